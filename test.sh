@@ -1,0 +1,21 @@
+#!/usr/bin/env bash
+# Runs the tests, installing what a new machine lacks. ./test.sh WORD runs those whose full name contains WORD.
+set -euo pipefail
+source "$(dirname "$0")/tools/build.sh"
+
+if ! command -v Xvfb >/dev/null || ! command -v xdotool >/dev/null; then
+  as_root=$([ "$(id -u)" = 0 ] || echo sudo)
+  $as_root apt-get update -qq
+  $as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xdotool libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 >/dev/null
+fi
+
+build_if_stale tests/Quillbex.Tests.csproj
+
+report=$(mktemp)
+trap 'rm -f "$report"' EXIT
+status=0
+"$root/artifacts/bin/Quillbex.Tests/release/Quillbex.Tests" -noLogo -noColor -result-xml "$report" ${1:+-method "*$1*"} || status=$?
+
+count() { grep -o '<assembly [^>]*' "$report" | grep -o " $1=\"[0-9]*" | tr -dc 0-9; }
+echo "$(count passed) passed, $(count failed) failed"
+exit $status

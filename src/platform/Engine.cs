@@ -1,0 +1,107 @@
+namespace Quillbex.Platform;
+
+/// <summary>The outside world, as far as the game can tell. The window is one host and the workbench another.</summary>
+public interface IHost
+{
+    TimeProvider Time { get; }
+
+    DataFolder Data { get; }
+
+    /// <summary>Whether the log stays on and the developer interface shows.</summary>
+    bool IsDev { get; }
+
+    /// <summary>Whether each frame waits for background work, so that a run depends on its inputs alone.</summary>
+    bool IsRepeatable { get; }
+
+    void Open(Uri address);
+
+    void Copy(string text);
+}
+
+/// <summary>The frame loop, turned by a host.</summary>
+public static class Engine
+{
+    static IHost? _host;
+    static long _versionBeforeFrame;
+
+    /// <summary>Everything else of the frame is over; what is put into the preferences now is written with it.</summary>
+    public static event Action? FrameEnded;
+
+    public static IHost Host => _host ?? throw new InvalidOperationException("The engine has not been started.");
+
+    /// <summary>Whether the host may leave out frames for that many seconds, unless input comes, without anyone noticing.</summary>
+    public static bool CanRestFor(float seconds) => App.IsMinimised ||
+        (Stage.Version == _versionBeforeFrame && !Pointer.IsDown && !Motion.IsAnyDueWithin(seconds) && !Routine.IsAnyDueWithin(seconds));
+
+    public static void Start(IHost host)
+    {
+        _host = host;
+        GlobalRandom.Seed((int)host.Time.GetUtcNow().ToUnixTimeMilliseconds());
+        Settings.Load(host.Data.Path);
+    }
+
+    /// <summary>Runs one frame that stands for that many real seconds. A minimised game has no frames.</summary>
+    public static void Step(float seconds)
+    {
+        if (App.IsMinimised)
+            return;
+        _versionBeforeFrame = Stage.Version;
+        Clock.Advance(seconds);
+        Background.Deliver();
+        Lifecycle.StartNewcomers();
+        Keyboard.Dispatch();
+        Pointer.Dispatch();
+        while (Clock.TakeFixedStep())
+        {
+            Lifecycle.FixedStep.CallAll();
+            BoxCollider.ReportContacts();
+        }
+        Lifecycle.Frame.CallAll();
+        Routine.ResumeAll(atEndOfFrame: false);
+        Motion.AdvanceAll();
+        Lifecycle.StartNewcomers();
+        Lifecycle.LateFrame.CallAll();
+        Layout.Refresh();
+        Routine.ResumeAll(atEndOfFrame: true);
+        EndFrame();
+    }
+
+    public static void SetFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            Pointer.Cancel();
+        App.SetWindowState(hasFocus, App.IsMinimised);
+        Commit();
+    }
+
+    public static void SetMinimised(bool isMinimised)
+    {
+        if (isMinimised)
+            Pointer.Cancel();
+        App.SetWindowState(App.WindowHasFocus, isMinimised);
+        Commit();
+    }
+
+    public static void Quit()
+    {
+        Lifecycle.TellEveryone(static component => component.OnQuit());
+        Commit();
+        Preferences.Flush();
+    }
+
+    static void EndFrame()
+    {
+        Lifecycle.CarryOutDestructions();
+        Scenes.CarryOutRequests();
+        // What came to life late in the frame starts now, so that it is never drawn half set up.
+        Lifecycle.StartNewcomers();
+        Layout.Refresh();
+        Commit();
+    }
+
+    static void Commit()
+    {
+        Log.Guard(FrameEnded);
+        Host.Data.Preferences.FlushIfDue(Clock.UnscaledTime);
+    }
+}

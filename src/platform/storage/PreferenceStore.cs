@@ -1,0 +1,153 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quillbex.Platform;
+
+/// <summary>Keys and values, read from memory and kept in a SQLite file. A flush is one transaction.</summary>
+public sealed class PreferenceStore : IDisposable
+{
+    const double SecondsBetweenRetries = 3;
+    const int SqliteError = 1, SqliteCorrupt = 11, SqliteNotADatabase = 26;
+
+    readonly string _folder, _file;
+    readonly Dictionary<string, object> _values = [];
+    readonly HashSet<string> _unwritten = [];
+    readonly SqliteConnection _database;
+    double _nextRetry;
+    bool _isFailing;
+
+    /// <exception cref="IOException">The file can be neither read nor replaced.</exception>
+    public PreferenceStore(string folder)
+    {
+        (_folder, _file) = (folder, Path.Combine(folder, "preferences.db"));
+        try
+        {
+            _database = Open();
+        }
+        catch (SqliteException exception)
+        {
+            throw new IOException(exception.Message, exception);
+        }
+    }
+
+    /// <summary>A text, a whole number (long), a fraction (double), or null for none.</summary>
+    public object? this[string key]
+    {
+        get => _values.GetValueOrDefault(Portable(key));
+        set
+        {
+            if (Equals(this[key], value))
+                return;
+            key = Portable(key);
+            if (value is null)
+                _values.Remove(key);
+            else
+                _values[key] = value;
+            _unwritten.Add(key);
+        }
+    }
+
+    /// <summary>Writes what has changed. If that fails it is logged, the changes stay in memory, and the next flush has them too.</summary>
+    public bool Flush()
+    {
+        if (_unwritten.Count == 0)
+            return true;
+        try
+        {
+            Write();
+            _unwritten.Clear();
+            _isFailing = false;
+        }
+        catch (SqliteException exception)
+        {
+            if (!_isFailing)
+                Log.Error($"[Preferences]: Progress can't be saved just now, and will be as soon as it can: {exception.Message}");
+            _isFailing = true;
+        }
+        return !_isFailing;
+    }
+
+    public void Dispose() => _database.Dispose();
+
+    internal void FlushIfDue(double now)
+    {
+        if (now >= _nextRetry && !Flush())
+            _nextRetry = now + SecondsBetweenRetries;
+    }
+
+    // Keys don't name the folder, so that it can be moved.
+    string Portable(string key) => key.StartsWith(_folder, StringComparison.Ordinal) ? "." + key[_folder.Length..] : key;
+
+    SqliteConnection Open()
+    {
+        try
+        {
+            return Connect();
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase)
+        {
+            Log.Error($"[Preferences]: The store is damaged and was moved to {MoveAside()}: {exception.Message}");
+            // What was read before the damage goes into the new file.
+            _unwritten.UnionWith(_values.Keys);
+            return Connect();
+        }
+    }
+
+    SqliteConnection Connect()
+    {
+        var options = new SqliteConnectionStringBuilder { DataSource = _file, Pooling = false, DefaultTimeout = 1 };
+        var database = new SqliteConnection(options.ToString());
+        try
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = """
+                PRAGMA journal_mode = WAL;
+                PRAGMA synchronous = FULL;
+                CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value);
+                """;
+            command.ExecuteNonQuery();
+            command.CommandText = "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL";
+            using var rows = command.ExecuteReader();
+            while (rows.Read())
+                _values[rows.GetString(0)] = rows.GetValue(1) is byte[] ? rows.GetString(1) : rows.GetValue(1);
+
+            // Damage that reading got past would otherwise show only as saves that fail for ever.
+            using var check = database.CreateCommand();
+            check.CommandText = "PRAGMA integrity_check(1)";
+            return check.ExecuteScalar() is var verdict and not "ok" ? throw new SqliteException($"{verdict}", SqliteCorrupt) : database;
+        }
+        catch (SqliteException)
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    string MoveAside()
+    {
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{_file}.damaged-{n}").First(name => !File.Exists(name));
+        foreach (var suffix in (string[])["-wal", "-shm", ""])
+        {
+            if (File.Exists(_file + suffix))
+                File.Move(_file + suffix, aside + suffix, overwrite: true);
+        }
+        return aside;
+    }
+
+    void Write()
+    {
+        using var transaction = _database.BeginTransaction();
+        foreach (var key in _unwritten)
+        {
+            using var command = _database.CreateCommand();
+            var value = _values.GetValueOrDefault(key);
+            command.CommandText = value is null
+                ? "DELETE FROM preferences WHERE key = $key"
+                : "INSERT INTO preferences VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value";
+            command.Parameters.AddWithValue("$key", key);
+            command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
+            command.ExecuteNonQuery();
+        }
+        transaction.Commit();
+    }
+}

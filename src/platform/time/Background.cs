@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+
+namespace Quillbex.Platform;
+
+/// <summary>The way onto other threads and back. Whatever comes back is run at the start of a frame.</summary>
+public static class Background
+{
+    static readonly List<(Task Work, Action Then)> Jobs = [];
+    static readonly ConcurrentQueue<Action> Posted = [];
+
+    /// <summary>Starts work on another thread. Its task, however it ended, is handed to <paramref name="then"/> on the main thread.</summary>
+    public static Task<T> Run<T>(Func<Task<T>> work, Action<Task<T>> then)
+    {
+        var task = Task.Run(work);
+        Jobs.Add((task, () => then(task)));
+        return task;
+    }
+
+    /// <summary>Runs work on another thread; an exception in it is logged.</summary>
+    public static void Run(Action work)
+    {
+        var task = Task.Run(work);
+        Jobs.Add((task, task.GetAwaiter().GetResult));
+    }
+
+    /// <summary>From any thread: has the main thread run this.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    internal static void Deliver()
+    {
+        for (int i = 0, count = Jobs.Count; i < count; i++)
+        {
+            var (work, then) = Jobs[i];
+            if (Engine.Host.IsRepeatable)
+                Task.WaitAny(work);
+            if (!work.IsCompleted)
+                continue;
+            Jobs.RemoveAt(i--);
+            count--;
+            Log.Guard(then);
+        }
+        while (Posted.TryDequeue(out var action))
+            Log.Guard(action);
+    }
+}

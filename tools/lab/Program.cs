@@ -1,8 +1,12 @@
 using System.CommandLine;
+using Quillbex.Desktop;
 using Quillbex.Lab;
 
 var workbench = new RootCommand("The Quillbex workbench")
 {
+    Drive.Command(),
+    Gallery.Command(),
+
     Bench.Command(),
 };
-return workbench.Parse(args).Invoke();
+return GameOptions.Run(workbench, args);

@@ -1,0 +1,20 @@
+using Quillbex.Art;
+
+namespace Quillbex;
+
+public enum OpeningScene { Splash, MiniGame }
+
+/// <summary>Where the game is put together: what the platform can load, and how the lower layers reach the upper ones.</summary>
+public static class Boot
+{
+    const string LogoScene = "Logo";
+
+    /// <summary>Makes the game known to an engine that has been started. Nothing is loaded or shown yet.</summary>
+    public static void Install()
+    {
+        Renderer.Backdrop = Sprites.Paper;
+        Scenes.Register(LogoScene, () => [new Camera(), Kit.Canvas(Kit.Logo())]);
+    }
+
+    public static void Launch(OpeningScene scene) => Scenes.Load(LogoScene);
+}

@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Quillbex.Art;
+
+/// <summary>The icons of <c>assets/icons</c>, in white so that an image's colour is theirs.</summary>
+public static class Icons
+{
+    const float Side = 256;
+
+    public static Sprite Back { get; } = Load("arrow-left");
+    public static Sprite Bulb { get; } = Load("lightbulb");
+    public static Sprite BulbOutline { get; } = Load("lightbulb-outline");
+    public static Sprite Calendar { get; } = Load("calendar-dots");
+    public static Sprite CaretDown { get; } = Load("caret-down");
+    public static Sprite CaretLeft { get; } = Load("caret-left");
+    public static Sprite CaretRight { get; } = Load("caret-right");
+    public static Sprite Chart { get; } = Load("chart-bar");
+    public static Sprite Check { get; } = Load("check");
+    public static Sprite CheckCircle { get; } = Load("check-circle");
+    public static Sprite Cross { get; } = Load("x");
+    public static Sprite Gear { get; } = Load("gear");
+    public static Sprite Heart { get; } = Load("heart");
+    public static Sprite Home { get; } = Load("house");
+    public static Sprite Letters { get; } = Load("text-aa");
+    public static Sprite Lock { get; } = Load("lock-simple");
+    public static Sprite Play { get; } = Load("play");
+    public static Sprite Question { get; } = Load("question");
+    public static Sprite Restart { get; } = Load("arrow-counter-clockwise");
+    public static Sprite School { get; } = Load("graduation-cap");
+    public static Sprite Sort { get; } = Load("sort-ascending");
+    public static Sprite Speaker { get; } = Load("speaker-high");
+    public static Sprite Star { get; } = Load("star");
+    public static Sprite Timer { get; } = Load("timer");
+    public static Sprite Train { get; } = Load("train");
+    public static Sprite Trophy { get; } = Load("trophy");
+    public static Sprite Undo { get; } = Load("arrow-u-up-left");
+    public static Sprite Vibrate { get; } = Load("vibrate");
+    public static Sprite Video { get; } = Load("monitor-play");
+
+    static Sprite Load(string name)
+    {
+        SKPath? shape = null;
+        return new Sprite(name, Side, Side, pen => pen.Path(shape ??= Read(name), Color.White));
+    }
+
+    // Each file holds a single path.
+    static SKPath Read(string name) => Pen.Shape(AssetFiles.ReadText($"icons/{name}.svg").Split(" d=\"")[1].Split('"')[0]);
+}

@@ -1,0 +1,88 @@
+using System.CommandLine;
+using System.Reflection;
+using Quillbex.Art;
+using SkiaSharp;
+
+namespace Quillbex.Lab;
+
+/// <summary>
+/// Marks a static method that takes a <see cref="Player"/> as a tour of the gallery: it plays its way to some screens and
+/// calls <see cref="Gallery.Picture"/> at each. The properties are those of its <see cref="Setup"/>.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class TourAttribute : Attribute
+{
+    public bool IsDev { get; init; }
+    public string? Settings { get; init; }
+    public string? RemoteConfig { get; init; }
+}
+
+/// <summary>The <c>gallery</c> verb.</summary>
+internal static class Gallery
+{
+    const int SheetColumns = 5, SheetRows = 2, ThumbWidth = 360, ThumbHeight = 640, Caption = 44, Gap = 16;
+
+    static Action<Player, string>? _takePicture;
+
+    public static IEnumerable<MethodInfo> Tours => typeof(Gallery).Assembly.GetTypes()
+        .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+        .Where(method => method.IsDefined(typeof(TourAttribute)));
+
+    public static Command Command()
+    {
+        var folder = new Argument<string>("DIR");
+        var only = new Option<string>("--only") { Description = "Only tours whose class or method has this in its name", DefaultValueFactory = _ => "" };
+        var command = new Command("gallery", "Writes a picture of every screen and dialog, and contact sheets of them") { folder, only };
+        command.SetAction(given => Write(Directory.CreateDirectory(given.GetRequiredValue(folder)).FullName, given.GetRequiredValue(only)));
+        return command;
+    }
+
+    public static string NameOf(MethodInfo tour) => $"{tour.DeclaringType!.Name}.{tour.Name}";
+
+    /// <summary>Takes the picture of that name, such as "board-9" or "dialog-restart".</summary>
+    public static void Picture(this Player player, string name) => _takePicture!(player, name);
+
+    /// <summary>Plays a tour in a fresh copy of the game. With no folder, its pictures are drawn but not kept.</summary>
+    public static List<string> Walk(string tourName, string? folder)
+    {
+        var needs = Tours.Single(tour => NameOf(tour) == tourName).GetCustomAttribute<TourAttribute>()!;
+        List<string> names = [];
+        Player.Play(new Setup { IsDev = needs.IsDev, Settings = needs.Settings, RemoteConfig = needs.RemoteConfig }, player =>
+        {
+            _takePicture = (player, name) =>
+            {
+                var screen = player.Look();
+                if (folder is not null)
+                    screen.SavePng(Path.Combine(folder, name + ".png"));
+                names.Add(name);
+            };
+            Tours.Single(tour => NameOf(tour) == tourName).CreateDelegate<Action<Player>>()(player);
+        });
+        return names;
+    }
+
+    static void Write(string folder, string only)
+    {
+        var names = Tours.Select(NameOf).Where(name => name.Contains(only, StringComparison.OrdinalIgnoreCase)).Order()
+            .AsParallel().AsOrdered().SelectMany(tour => Walk(tour, folder)).ToList();
+        foreach (var (index, page) in names.Chunk(SheetColumns * SheetRows).Index())
+            WriteSheet(folder, page, $"sheet-{index + 1:00}.png");
+        Console.WriteLine($"{names.Count} pictures in {folder}");
+    }
+
+    static void WriteSheet(string folder, string[] names, string file)
+    {
+        var pitch = new Int2(ThumbWidth + Gap, ThumbHeight + Caption + Gap);
+        using var sheet = new SKBitmap(Gap + Math.Min(names.Length, SheetColumns) * pitch.X, Gap + ((names.Length - 1) / SheetColumns + 1) * pitch.Y);
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(Palette.Shade.ToSkia());
+        foreach (var (index, name) in names.Index())
+        {
+            var place = new Rect(Gap + index % SheetColumns * pitch.X, Gap + index / SheetColumns * pitch.Y, ThumbWidth, ThumbHeight);
+            using var picture = SKImage.FromEncodedData(Path.Combine(folder, name + ".png"));
+            canvas.DrawImage(picture, place.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            new Pen(canvas, default, Color.White).Text(name, place.Center.X, place.Max.Y + Caption / 2f, Fonts.Bold, 22, Palette.Card);
+        }
+        sheet.SavePng(Path.Combine(folder, file));
+    }
+}

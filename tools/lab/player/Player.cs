@@ -1,0 +1,136 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Quillbex.Lab;
+
+/// <summary>Something that a simulated player expected of the game did not come true.</summary>
+internal sealed class PlayException(string message) : Exception(message);
+
+/// <summary>Plays the real game with no window, at 60 simulated frames a second. A copy of the game has one player in its life.</summary>
+internal sealed partial class Player : IDisposable
+{
+    public const int FramesPerSecond = 60;
+
+    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
+
+    readonly List<LogLine> _failures = [];
+    SKBitmap? _pixels;
+    Renderer? _renderer;
+
+    public Player(Setup setup)
+    {
+        Log.Failed += _failures.Add;
+        Audio.Played += clip => Sounds.Add(clip.Name);
+        Window = setup.Window;
+        Host = new SimulatedHost(setup);
+        Engine.Start(Host);
+        Boot.Install();
+    }
+
+    public SimulatedHost Host { get; }
+    public Viewport Window { get; }
+
+    /// <summary>The names of the sounds played so far.</summary>
+    public List<string> Sounds { get; } = [];
+
+    /// <summary>Whether an exception that the frame loop caught ends the play at once.</summary>
+    public bool IsStrict { get; set; } = true;
+
+    /// <summary>Called after every frame.</summary>
+    public Action? Watch { get; set; }
+
+    public static void Play(Action<Player> script) => Play(new Setup(), script);
+
+    /// <summary>
+    /// Runs a script in a fresh copy of the game, with no scene loaded yet. At the script's end the game dies with no goodbye
+    /// unless it has quit. It fails if an error was logged that the script has not taken.
+    /// </summary>
+    public static void Play(Setup setup, Action<Player> script) => FreshCopy.Run(() =>
+    {
+        using var player = new Player(setup);
+        script(player);
+        if (player.TakeErrors() is [_, ..] errors)
+            throw new PlayException($"The game logged errors:\n{string.Join('\n', errors)}");
+    });
+
+    /// <summary>Opens the game as the window does.</summary>
+    public void Launch(OpeningScene scene = OpeningScene.Splash)
+    {
+        Boot.Launch(scene);
+        Frame();
+    }
+
+    public void Frame()
+    {
+        Host.Advance(FrameTime);
+        Engine.Step(1f / FramesPerSecond);
+        if (IsStrict && _failures.Exists(static line => line.Level == LogLevel.Exception))
+            throw new PlayException($"The frame loop caught an exception:\n{string.Join('\n', TakeErrors())}");
+        Watch?.Invoke();
+    }
+
+    public void Wait(double seconds)
+    {
+        for (var frames = Math.Round(seconds * FramesPerSecond); frames > 0; frames--)
+            Frame();
+    }
+
+    /// <summary>Runs frames until the condition holds, and returns the seconds that took.</summary>
+    public double WaitUntil(Func<bool> condition, double atMost = 20,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var frames = 0.0;
+        for (; !condition(); frames++)
+        {
+            if (frames > atMost * FramesPerSecond)
+                throw new PlayException($"Waited {atMost} s in vain for {what}. {Describe()}");
+            Frame();
+        }
+        return frames / FramesPerSecond;
+    }
+
+    /// <summary>The exceptions and error lines since the last call.</summary>
+    public List<string> TakeErrors()
+    {
+        var errors = _failures.ConvertAll(line => line.Level == LogLevel.Exception ? line.StackTrace : line.Text);
+        _failures.Clear();
+        return errors;
+    }
+
+    /// <summary>Brings the window's pixels up to date, and returns the areas that changed.</summary>
+    public ReadOnlySpan<Rect> Draw()
+    {
+        _pixels ??= new SKBitmap(Window.Width, Window.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        _renderer ??= new Renderer(_pixels.GetPixels(), _pixels.RowBytes, Window);
+        return _renderer.Draw();
+    }
+
+    /// <summary>The window as it is now. The bitmap stays the player's.</summary>
+    public SKBitmap Look()
+    {
+        Draw();
+        return _pixels!;
+    }
+
+    public void Shot(string file) => Look().SavePng(file);
+
+    /// <summary>Quits as the window's close button does.</summary>
+    public void Quit() => Engine.Quit();
+
+    public void Dispose()
+    {
+        _renderer?.Dispose();
+        _pixels?.Dispose();
+        Host.Dispose();
+    }
+}
+
+internal static class Png
+{
+    public static void SavePng(this SKBitmap bitmap, string file)
+    {
+        using var pixels = bitmap.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 3))!;
+        File.WriteAllBytes(file, png.AsSpan());
+    }
+}

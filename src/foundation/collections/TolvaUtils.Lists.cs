@@ -1,15 +1,21 @@
-using Kelvro;
+using System.Runtime.InteropServices;
 
 namespace Tolva;
 
 public static partial class Utils
 {
     /// <summary>Shuffles in place, back to front. For one seed that is another order than <c>ListExt.Shuffle</c> gives.</summary>
-    public static void Shuffle<T>(IList<T> list)
+    public static void Shuffle<T>(Span<T> list)
     {
-        for (var open = list.Count; open > 1; open--)
-            list.Swap(GlobalRandom.Draw(0, open), open - 1);
+        for (var last = list.Length - 1; last > 0; last--)
+        {
+            var pick = GlobalRandom.Draw(0, last + 1);
+            (list[pick], list[last]) = (list[last], list[pick]);
+        }
     }
+
+    /// <inheritdoc cref="Shuffle{T}(Span{T})"/>
+    public static void Shuffle<T>(List<T> list) => Shuffle(CollectionsMarshal.AsSpan(list));
 
     /// <summary>False, with nothing copied, when the two hold different numbers of elements.</summary>
     public static bool Arr2DCopyTo<T>(T[,] origin, T[,] target)

@@ -2,8 +2,8 @@ namespace Quillbex.Foundation;
 
 public static partial class Utils
 {
-    /// <inheritdoc cref="Tolva.Utils.Shuffle{T}(IList{T})"/>
-    public static void Shuffle(IList<int> list) => Tolva.Utils.Shuffle(list);
+    /// <inheritdoc cref="Tolva.Utils.Shuffle{T}(Span{T})"/>
+    public static void Shuffle(List<int> list) => Tolva.Utils.Shuffle(list);
 
     /// <summary>Turns a square matrix a quarter clockwise, in place. Any other is left as it is.</summary>
     public static T[,] RotateMatrix<T>(T[,] matrix)

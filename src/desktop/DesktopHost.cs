@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quillbex.Desktop;
+
+/// <summary>The real world: a window, a sound device, the system's clock and the user's files.</summary>
+internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
+{
+    // While nothing moves the game looks at the time only this often; input wakes it at once.
+    const float RestSeconds = 0.05f;
+
+    public TimeProvider Time => TimeProvider.System;
+    public DataFolder Data => data;
+    public bool IsDev => isDev;
+    public bool IsRepeatable => false;
+
+    /// <summary>Runs the game until it is told to quit.</summary>
+    /// <exception cref="CannotStartException">There is no display, or the data folder can't be had.</exception>
+    public static void Play(string dataPath, OpeningScene scene, bool isDev)
+    {
+        PrintLog(isDev);
+        // The store and the display each take a while to open, and neither needs the other.
+        var opening = Task.Run(() => new DataFolder(dataPath));
+        Window.ConnectToDisplay();
+        using var data = opening.GetAwaiter().GetResult();
+        using var window = new Window();
+        using var speaker = new Speaker();
+        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT), hangUp = QuitOn(PosixSignal.SIGHUP);
+
+        Engine.Start(new DesktopHost(data, isDev));
+        Boot.Install();
+        Boot.Launch(scene);
+        RunFrames(window, speaker);
+        Engine.Quit();
+    }
+
+    public void Open(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Error($"[Desktop]: {address} could not be opened: {SDL_GetError()}");
+    }
+
+    public void Copy(string text)
+    {
+        if (!SDL_SetClipboardText(text))
+            Log.Error($"[Desktop]: The clipboard could not be filled: {SDL_GetError()}");
+    }
+
+    static void RunFrames(Window window, Speaker speaker)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0, due = 0;
+        while (window.PumpEvents())
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            Engine.Step(last == 0 ? 0 : (float)(now - last));
+            last = now;
+            window.Present();
+            speaker.Tend();
+
+            // Frames keep to a beat, but one that came late is not made up for.
+            due = Math.Max(due, now - 0.002) + 1.0 / App.TargetFrameRate;
+            if (Engine.CanRestFor(RestSeconds))
+                SDL_WaitEventTimeout(null, (int)(RestSeconds * 1000));
+            if (due - clock.Elapsed.TotalSeconds is > 0 and var early)
+                SDL_DelayNS((ulong)(early * 1e9));
+        }
+    }
+
+    static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    });
+
+    static void PrintLog(bool isDev)
+    {
+        Log.Failed += line => Console.Error.WriteLine(line.StackTrace == "" ? line.Text : line.StackTrace);
+        if (!isDev)
+            return;
+        Log.Written += line =>
+        {
+            if (line.Level < LogLevel.Error)
+                Console.Error.WriteLine(line.Text);
+        };
+    }
+}

@@ -1,0 +1,64 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quillbex.Desktop;
+
+/// <summary>The sound device. It is opened after the first frame, and sleeps through silences. With none, the game plays on.</summary>
+internal sealed unsafe class Speaker : IDisposable
+{
+    const int ChunkSamples = 512;
+    const double SecondsAwakeAfterSound = 2;
+
+    SDL_AudioStream* _stream;
+    bool _hasTried, _isAwake;
+    double _lastSound;
+
+    public Speaker() => Audio.HasDevice = true;
+
+    /// <summary>Called after every frame.</summary>
+    public void Tend()
+    {
+        if (!_hasTried)
+            Open();
+        if (_stream is null)
+            return;
+
+        var isSounding = !Audio.IsSilent;
+        if (isSounding)
+            _lastSound = Clock.UnscaledTime;
+        var isNeeded = isSounding || (_isAwake && !App.IsMinimised && Clock.UnscaledTime - _lastSound < SecondsAwakeAfterSound);
+        if (isNeeded != _isAwake)
+            _ = isNeeded ? SDL_ResumeAudioStreamDevice(_stream) : SDL_PauseAudioStreamDevice(_stream);
+        _isAwake = isNeeded;
+    }
+
+    public void Dispose() => SDL_DestroyAudioStream(_stream);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Feed(nint user, SDL_AudioStream* stream, int bytesWanted, int bytesQueued)
+    {
+        var chunk = stackalloc float[ChunkSamples];
+        for (var left = bytesWanted / sizeof(float); left > 0; left -= ChunkSamples)
+        {
+            var samples = Math.Min(left, ChunkSamples);
+            Audio.Mix(new Span<float>(chunk, samples));
+            SDL_PutAudioStreamData(stream, (nint)chunk, samples * sizeof(float));
+        }
+    }
+
+    void Open()
+    {
+        _hasTried = true;
+        // With no sound card ALSA would only print a page of complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Audio.SampleRate };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        Audio.HasDevice = _stream is not null;
+        if (_stream is null)
+            Log.Warning($"[Desktop]: No sound device, so the game plays in silence: {SDL_GetError()}");
+    }
+}

@@ -37,6 +37,7 @@ public static class Engine
     {
         _host = host;
         GlobalRandom.Seed((int)host.Time.GetUtcNow().ToUnixTimeMilliseconds());
+        Log.Failed += static line => Sdk.Crashes.Report(line);
         Settings.Load(host.Data.Path);
     }
 
@@ -87,6 +88,7 @@ public static class Engine
         Lifecycle.TellEveryone(static component => component.OnQuit());
         Commit();
         Preferences.Flush();
+        Host.Data.FlushJournals();
     }
 
     static void EndFrame()
@@ -103,5 +105,7 @@ public static class Engine
     {
         Log.Guard(FrameEnded);
         Host.Data.Preferences.FlushIfDue(Clock.UnscaledTime);
+        if (Host.IsRepeatable)
+            Host.Data.FlushJournals();
     }
 }

@@ -6,6 +6,8 @@ public sealed class CannotStartException(string message, Exception? cause = null
 /// <summary>The folder that holds a player's progress, claimed by one copy of the game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
+    const long Megabyte = 1 << 20;
+
     readonly FileStream _claim;
 
     /// <exception cref="CannotStartException">The folder can't be written, or another copy has it.</exception>
@@ -16,6 +18,8 @@ public sealed class DataFolder : IDisposable
             Path = System.IO.Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
             _claim = Claim(System.IO.Path.Combine(Path, "lock"));
             Preferences = new PreferenceStore(Path);
+            Events = new Journal(System.IO.Path.Combine(Path, "analytics.jsonl"), 4 * Megabyte);
+            Crashes = new Journal(System.IO.Path.Combine(Path, "crashes.log"), Megabyte);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -30,10 +34,21 @@ public sealed class DataFolder : IDisposable
 
     public string Path { get; }
     public PreferenceStore Preferences { get; }
+    public Journal Events { get; }
+    public Journal Crashes { get; }
+
+    /// <summary>Waits until both journals are written.</summary>
+    public void FlushJournals()
+    {
+        Events.Flush();
+        Crashes.Flush();
+    }
 
     /// <summary>Lets go of the folder. Nothing more is written.</summary>
     public void Dispose()
     {
+        Events.Dispose();
+        Crashes.Dispose();
         Preferences.Dispose();
         _claim.Dispose();
     }

@@ -1,0 +1,84 @@
+using System.Text;
+
+namespace Quillbex.Platform;
+
+/// <summary>
+/// A text file that only grows, written behind the game's back. When it is full it becomes "name.1.ext", in place of the one
+/// before, and a new one begins. Entries that can't be written are dropped, with one error for each spell of trouble.
+/// </summary>
+public sealed class Journal(string path, long capacity) : IDisposable
+{
+    readonly Lock _entriesGate = new(), _fileGate = new();
+    readonly StringBuilder _unwritten = new();
+    bool _isClosed, _isFailing;
+
+    /// <summary>From any thread: adds an entry and a line break. The disk is never waited for.</summary>
+    public void Append(string entry)
+    {
+        lock (_entriesGate)
+        {
+            if (_isClosed)
+                return;
+            if (_unwritten.Length == 0)
+                ThreadPool.QueueUserWorkItem(_ => Flush());
+            _unwritten.Append(entry).Append('\n');
+        }
+    }
+
+    /// <summary>Returns when everything appended so far is in the file, or has been given up on.</summary>
+    public void Flush()
+    {
+        lock (_fileGate)
+        {
+            if (TakeUnwritten() is not [_, ..] bytes)
+                return;
+            try
+            {
+                Write(bytes);
+                _isFailing = false;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+            {
+                if (!_isFailing)
+                    Background.Post(() => Log.Error($"[Journal]: {path} can't be written: {exception.Message}"));
+                _isFailing = true;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_entriesGate)
+            _isClosed = true;
+        Flush();
+    }
+
+    byte[] TakeUnwritten()
+    {
+        lock (_entriesGate)
+        {
+            var bytes = Encoding.UTF8.GetBytes(_unwritten.ToString());
+            _unwritten.Clear();
+            return bytes;
+        }
+    }
+
+    void Write(byte[] bytes)
+    {
+        if (new FileInfo(path) is { Exists: true, Length: > 0 and var length } && length + bytes.Length > capacity)
+            File.Move(path, Path.ChangeExtension(path, ".1" + Path.GetExtension(path)), overwrite: true);
+
+        using var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite);
+        var end = RandomAccess.GetLength(file);
+        try
+        {
+            RandomAccess.Write(file, bytes, end);
+        }
+        catch when (RandomAccess.GetLength(file) > end)
+        {
+            // Half a line would spoil the next one too.
+            RandomAccess.SetLength(file, end);
+            throw;
+        }
+    }
+}

@@ -1,4 +1,5 @@
 using Quillbex.Art;
+using Quillbex.Services;
 
 namespace Quillbex;
 
@@ -7,14 +8,13 @@ public enum OpeningScene { Splash, MiniGame }
 /// <summary>Where the game is put together: what the platform can load, and how the lower layers reach the upper ones.</summary>
 public static class Boot
 {
-    const string LogoScene = "Logo";
-
     /// <summary>Makes the game known to an engine that has been started. Nothing is loaded or shown yet.</summary>
     public static void Install()
     {
         Renderer.Backdrop = Sprites.Paper;
-        Scenes.Register(LogoScene, () => [new Camera(), Kit.Canvas(Kit.Logo())]);
+        Scenes.Register(SceneLoader.PathOf(SceneId.Splash), SplashSceneTemplate.Build);
+        Scenes.Register(SceneLoader.PathOf(SceneId.Main), MainSceneTemplate.Build);
     }
 
-    public static void Launch(OpeningScene scene) => Scenes.Load(LogoScene);
+    public static void Launch(OpeningScene scene) => Scenes.Load(SceneLoader.PathOf(SceneId.Splash));
 }

@@ -41,10 +41,13 @@ public class Image : Graphic
     {
         var sprite = Sprite!;
         var frame = FrameIn(drawing.Size, sprite);
-        var units = sprite.IsSliced ? frame.Size : sprite.Size;
         using var _ = new CanvasState(drawing.Canvas, Matrix3x2.Identity);
-        if (FillAmount < 1)
+        // A sliced picture is made shorter and not cut off, so that a bar keeps its round end.
+        if (FillAmount < 1 && sprite.IsSliced)
+            frame = FilledPart(frame);
+        else if (FillAmount < 1)
             drawing.Canvas.ClipRect(FilledPart(frame).Transformed(drawing.Matrix).ToSkia());
+        var units = sprite.IsSliced ? frame.Size : sprite.Size;
 
         if (drawing.Matrix is { M11: > 0, M22: > 0, M12: 0, M21: 0 })
         {

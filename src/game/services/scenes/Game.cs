@@ -1,0 +1,41 @@
+using Quillbex.Foundation;
+using Tolva;
+
+namespace Quillbex.Services;
+
+/// <summary>The root of the main scene. It opens the tutorial for a new player and the lobby for everyone else.</summary>
+public sealed partial class Game : Component
+{
+    const float NarrowestFullView = 0.5625f, NarrowViewDivisor = 275;
+
+    static Game? _instance;
+
+    public static SceneObject uiLayer1 = null!, uiLayer2 = null!, uiLayer3 = null!;
+
+    /// <summary>The day that the calendar and its dialogs treat as selected.</summary>
+    public static DateTime lastSelectedDate = TimeUtils.GetCurrentTime();
+
+    public static bool IsTriggerByCheat;
+
+    public Camera gameCamera = null!, uiCamera = null!;
+    public SceneObject assignUiLayer1 = null!, assignUiLayer2 = null!, assignUiLayer3 = null!;
+
+    /// <summary>The root of the main scene, while that is loaded.</summary>
+    public static Game? GetInstance() => _instance.IfAlive();
+
+    public static void GCCollect() => GC.Collect();
+
+    protected override void OnCreate()
+    {
+        _instance = this;
+        if (ScreenUtils.GetRatio() is < NarrowestFullView and var ratio && !ScreenUtils.IsTabletRatio())
+            uiCamera.OrthographicSize = gameCamera.OrthographicSize = Screen.Height / ratio / NarrowViewDivisor;
+        (uiLayer1, uiLayer2, uiLayer3) = (assignUiLayer1, assignUiLayer2, assignUiLayer3);
+        Motion.UnscaledByDefault = true;
+    }
+
+    protected override void OnStart()
+    {
+        App.TargetFrameRate = (int)AllowedFrameRates.Rate60;
+    }
+}

@@ -1,0 +1,13 @@
+using Quillbex.Services;
+
+namespace Quillbex.Lab;
+
+internal sealed partial class Player
+{
+    /// <summary>Opens the game and waits through the splash. Someone who has not done the tutorial is then on the way to it.</summary>
+    public void LaunchToMain(bool hasDoneTutorial = true)
+    {
+        Launch();
+        WaitUntil(() => Game.GetInstance() is not null, what: "the main scene");
+    }
+}

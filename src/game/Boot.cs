@@ -6,12 +6,13 @@ namespace Quillbex;
 public enum OpeningScene { Splash, MiniGame }
 
 /// <summary>Where the game is put together: what the platform can load, and how the lower layers reach the upper ones.</summary>
-public static class Boot
+public static partial class Boot
 {
     /// <summary>Makes the game known to an engine that has been started. Nothing is loaded or shown yet.</summary>
     public static void Install()
     {
         Renderer.Backdrop = Sprites.Paper;
+        InstallPersistence();
         Scenes.Register(SceneLoader.PathOf(SceneId.Splash), SplashSceneTemplate.Build);
         Scenes.Register(SceneLoader.PathOf(SceneId.Main), MainSceneTemplate.Build);
     }

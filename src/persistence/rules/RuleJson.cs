@@ -1,0 +1,13 @@
+using System.Text.Json.Serialization;
+using Quillbex.Puzzle;
+
+namespace Quillbex.Persistence;
+
+/// <summary>The records that come from outside as JSON.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(JourneyAssetData))]
+[JsonSerializable(typeof(JourneyRemoteConfig))]
+[JsonSerializable(typeof(LevelRemoteConfig))]
+[JsonSerializable(typeof(PairOnStageData))]
+[JsonSerializable(typeof(StageListDifficult))]
+sealed partial class RuleJson : JsonSerializerContext;

@@ -1,0 +1,16 @@
+namespace Quillbex.UI;
+
+/// <summary>What the interface loads by path.</summary>
+internal static class UIResources
+{
+    public const string Panels = "ui_assets";
+
+    public static void Register()
+    {
+        DialogTemplates.Register();
+        Resources.Register(SoundManager.MixerPath, SoundManager.NewMixer);
+        Resources.Register(Panels, () => new UIAssets(
+        [
+        ]));
+    }
+}

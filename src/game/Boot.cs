@@ -1,5 +1,6 @@
 using Quillbex.Art;
 using Quillbex.Services;
+using Quillbex.UI;
 
 namespace Quillbex;
 
@@ -13,6 +14,7 @@ public static partial class Boot
     {
         Renderer.Backdrop = Sprites.Paper;
         InstallPersistence();
+        UIResources.Register();
         Scenes.Register(SceneLoader.PathOf(SceneId.Splash), SplashSceneTemplate.Build);
         Scenes.Register(SceneLoader.PathOf(SceneId.Main), MainSceneTemplate.Build);
     }

@@ -1,4 +1,5 @@
 using Quillbex.Art;
+using Quillbex.UI;
 
 namespace Quillbex.Services;
 
@@ -11,6 +12,7 @@ internal static class MainSceneTemplate
         return
         [
             game.gameCamera = game.uiCamera = new Camera(),
+            .. CoreManagersTemplate.Build(new CoreManagers()),
             Kit.Canvas(
                 game.assignUiLayer1 = Kit.Layer("Layer1", Kit.Logo()),
                 game.assignUiLayer2 = Kit.Layer("Layer2"),

@@ -35,8 +35,6 @@ public sealed partial class SoundManager : HiddenSingleton<SoundManager>
 
     public void Play(string name, float volume)
     {
-        if (!UserProfileData.Ins.soundOn)
-            return;
         if (Find(name) is not { } sound)
         {
             Log.Error($"Sound {name} Not Found!");
@@ -84,7 +82,7 @@ public sealed partial class SoundManager : HiddenSingleton<SoundManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        mixer = (Mixer)ResourceManager.Instance.LoadResourceUnit(MixerPath, typeof(Mixer)).Asset!;
+        mixer = (Mixer)ResourceManager.Instance.LoadResourceUnit(MixerPath, ResourceUnit.ResourceType.ASSET).mAsset!;
         (soundGroup, musicGroup) = (mixer.FindGroup(SoundGroupName), mixer.FindGroup(MusicGroupName));
         voices = [.. Enumerable.Range(0, VoiceCount).Select(index => Object.Add(new Voice { Group = index == 0 ? musicGroup : soundGroup }))];
         if (Audio.HasDevice)

@@ -13,6 +13,7 @@ public static partial class Boot
     public static void Install()
     {
         Renderer.Backdrop = Sprites.Paper;
+        Sdk.Views = new ServiceViews();
         InstallPersistence();
         UIResources.Register();
         Scenes.Register(SceneLoader.PathOf(SceneId.Splash), SplashSceneTemplate.Build);

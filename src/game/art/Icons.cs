@@ -18,6 +18,7 @@ public static class Icons
     public static Sprite Check { get; } = Load("check");
     public static Sprite CheckCircle { get; } = Load("check-circle");
     public static Sprite Cross { get; } = Load("x");
+    public static Sprite Envelope { get; } = Load("envelope-simple");
     public static Sprite Gear { get; } = Load("gear");
     public static Sprite Heart { get; } = Load("heart");
     public static Sprite Home { get; } = Load("house");
@@ -27,6 +28,7 @@ public static class Icons
     public static Sprite Question { get; } = Load("question");
     public static Sprite Restart { get; } = Load("arrow-counter-clockwise");
     public static Sprite School { get; } = Load("graduation-cap");
+    public static Sprite Shield { get; } = Load("shield-check");
     public static Sprite Sort { get; } = Load("sort-ascending");
     public static Sprite Speaker { get; } = Load("speaker-high");
     public static Sprite Star { get; } = Load("star");

@@ -10,7 +10,7 @@ public static partial class Kit
     /// <summary>The strip at the foot of the screen that is left to the banner.</summary>
     public const float BannerHeight = 80;
 
-    const float ShadeAlpha = 0.72f;
+    public const float ShadeAlpha = 0.72f;
 
     /// <summary>A layer of interface. A higher order lies on top.</summary>
     public static SceneObject Canvas(string name, int order, params IEnumerable<ISceneItem> children) =>

@@ -58,9 +58,11 @@ public sealed class LocalAnalytics : IAnalytics
             Record(name, parameters);
     }
 
-    /// <summary>Writes one line. The other local services note their calls here too, as "service.call".</summary>
+    /// <summary>Writes one line, unless the player has said no. The other local services note their calls here too, as "service.call".</summary>
     internal static void Record(string name, params IEnumerable<EventParameter> parameters)
     {
+        if (Sdk.Consent.IsRefused)
+            return;
         var buffer = new ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(buffer))
         {

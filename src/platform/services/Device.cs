@@ -16,6 +16,12 @@ public static class Device
     /// <summary>The system's family. It names no API level, since a desktop has none.</summary>
     public static string OperatingSystem => RuntimeInformation.RuntimeIdentifier.Split('-')[0];
 
+    /// <summary>The version of a phone's system, such as "14.5". A desktop has none.</summary>
+    public static string? PhoneSystemVersion => null;
+
+    /// <summary>Whether the player has let the game follow them across other programs. A desktop has no way to ask.</summary>
+    public static bool IsTrackingAuthorised => false;
+
     /// <summary>One pulse of medium strength, where there is a motor.</summary>
     public static void Vibrate() => Log.Info("[Device]: No motor to vibrate with.");
 

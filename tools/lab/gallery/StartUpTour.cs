@@ -1,3 +1,5 @@
+using Quillbex.Services;
+
 namespace Quillbex.Lab;
 
 internal static class StartUpTour
@@ -8,5 +10,46 @@ internal static class StartUpTour
         player.Launch();
         player.Wait(2.25);
         player.Picture("splash");
+    }
+
+    [Tour(Settings = """{"consentRequired": true}""")]
+    static void Consent(Player player)
+    {
+        player.Launch();
+        player.Wait(1);
+        player.Picture("consent-form");
+        player.Press("Allow");
+        ATTController.I.Background.Object.IsActive = true;
+        player.Frame();
+        player.Picture("tracking-prompt");
+        (ATTController.I.AskingShowNativePart.IsActive, ATTController.I.NotAskingShowNativePart.IsActive) = (false, true);
+        player.Frame();
+        player.Picture("tracking-prompt-off");
+    }
+
+    [Tour]
+    static void HelpCenter(Player player)
+    {
+        player.LaunchToMain();
+        HelpShiftController.Ins.ShowHelp();
+        player.Frame();
+        var list = Scenes.Overlay.Object.GetBelow<ScrollView>()!;
+        foreach (var (name, position) in ((string, float)[])[("rules", 1), ("hearts", 0.67f), ("modes", 0.33f), ("progress", 0)])
+        {
+            list.NormalizedPosition = position;
+            player.Frame();
+            player.Picture($"help-{name}");
+        }
+        player.Press("Contact us");
+        player.Picture("contact-none");
+    }
+
+    [Tour(Settings = """{"supportAddress": "hello@quillbex.example"}""")]
+    static void Contact(Player player)
+    {
+        player.LaunchToMain();
+        HelpShiftController.Ins.ShowContact();
+        player.Frame();
+        player.Picture("contact");
     }
 }

@@ -17,6 +17,7 @@ public sealed class Initialiser(ProjectInitSettings initSettings) : Component
         IsInititalized = true;
         App.TargetFrameRate = (int)AllowedFrameRates.Rate60;
         Log.Enabled = App.IsDev;
+        HelpShiftController.Ins.Init();
         InitialiserSceneObject = Object;
         Object.KeepAcrossScenes();
         initSettings.Init(this);

@@ -12,6 +12,11 @@ internal static class SplashSceneTemplate
         new Camera(),
         new Initialiser(StartUpSettings.Create()),
         new SceneLoader(),
+        new UmpManager(),
+        ATTControllerTemplate.Build(),
+        new FirebaseMessaging(),
+        new OneSignalManagerQos(),
+        new NotificationManager(),
         Splash(new SplashScreen()),
     ];
 

@@ -3,9 +3,12 @@ namespace Quillbex.Services;
 /// <summary>The first screen. Its bar fills while the saves load and the consent flow gets a short while to settle.</summary>
 public sealed partial class SplashScreen : Component
 {
-    const float FirstFill = 0.4f, FirstFillSeconds = 2, LastFillSeconds = 1, ConsentPatience = 2;
+    const float FirstFill = 0.4f, FirstFillSeconds = 2, LastFillSeconds = 1, PermissionDelay = 0.5f;
+    const float Patience = 2;
 
+    /// <summary>The part of <see cref="Patience"/> that counts as spent when the wait for consent begins.</summary>
     internal float _minTimeStayInLogo;
+
     internal Image _gameIcon = null!, _loadingBar = null!;
     internal Text _txtVersion = null!;
     internal bool _isCanEnter;
@@ -19,17 +22,36 @@ public sealed partial class SplashScreen : Component
 
     protected override void OnStart() => _txtVersion.Value = $"Version: {App.Version}";
 
+    static IEnumerable<Wait> Patiently(Func<bool> isPending, float spent = 0)
+    {
+        while ((spent += Clock.SmoothDelta) <= Patience && isPending())
+            yield return Wait.Frame;
+    }
+
     IEnumerable<Wait> Load()
     {
         _loadingBar.FillAmount = 0;
         _loadingBar.FillTo(FirstFill, FirstFillSeconds);
         yield return Wait.Seconds(FirstFillSeconds);
+        yield return Wait.For(Patiently(UmpManager.I.WaitForConsent, _minTimeStayInLogo));
+
         Log.Info("!waitForGDPR && time > 2.0f BREAK");
         _minTimeStayInLogo = LastFillSeconds;
-        _loadingBar.FillTo(1, _minTimeStayInLogo);
-        yield return Wait.Seconds(_minTimeStayInLogo);
+        this.After(PermissionDelay, () =>
+        {
+            if (UmpManager.I.IsShowedConsent())
+                NotificationPermission.Request();
+        });
+        yield return FillUp();
+
         _isCanEnter = true;
         FirebaseAnalyticsController.LogEvent("loading_finish");
         SceneLoader.Instance.Load(SceneId.Main);
+    }
+
+    Wait FillUp()
+    {
+        _loadingBar.FillTo(1, _minTimeStayInLogo);
+        return Wait.Seconds(_minTimeStayInLogo);
     }
 }

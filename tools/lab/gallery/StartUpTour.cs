@@ -12,6 +12,15 @@ internal static class StartUpTour
         player.Picture("splash");
     }
 
+    [Tour]
+    static void Message(Player player)
+    {
+        player.LaunchToMain();
+        Device.OpenAddress($"market://details?id={App.Identifier}");
+        player.Wait(1.5);
+        player.Picture("floating-message");
+    }
+
     [Tour(Settings = """{"consentRequired": true}""")]
     static void Consent(Player player)
     {

@@ -1,10 +1,11 @@
 using Quillbex.Foundation;
+using Quillbex.UI;
 using Tolva;
 
 namespace Quillbex.Services;
 
 /// <summary>The root of the main scene. It opens the tutorial for a new player and the lobby for everyone else.</summary>
-public sealed partial class Game : Component
+public sealed partial class Game : Component, IFrameHook
 {
     const float NarrowestFullView = 0.5625f, NarrowViewDivisor = 275;
 
@@ -25,6 +26,8 @@ public sealed partial class Game : Component
 
     public static void GCCollect() => GC.Collect();
 
+    void IFrameHook.OnFrame() => CScreen.Update(Clock.Delta);
+
     protected override void OnCreate()
     {
         _instance = this;
@@ -36,6 +39,7 @@ public sealed partial class Game : Component
 
     protected override void OnStart()
     {
+        CScreen.RegisterScreenFactory();
         App.TargetFrameRate = (int)AllowedFrameRates.Rate60;
     }
 }

@@ -1,3 +1,5 @@
+using Quillbex.Persistence;
+
 namespace Quillbex.Services;
 
 /// <summary>A boot screen for a scene that stands alone: it loads the next scene behind a bar and a bobbing icon.</summary>
@@ -40,6 +42,7 @@ public sealed class BootLoader : Component
         operation = Scenes.LoadAsync(_sceneGameplay);
         Log.Info($"Progress: {operation.Progress}");
         operation.AllowsActivation = false;
+        JourneyBundleManager.Instance.CheckDataBackup(null);
         this.After(BundleSeconds, () => _isFinishLoadBundle = _isFinishEffectRunning = true);
         yield return Wait.Until(() => _isFinishEffectRunning && _isFinishLoadBundle);
         operation.AllowsActivation = true;

@@ -1,4 +1,5 @@
 using Quillbex.Art;
+using Quillbex.UI;
 
 namespace Quillbex.Services;
 
@@ -12,6 +13,7 @@ internal static class SplashSceneTemplate
         new Camera(),
         new Initialiser(StartUpSettings.Create()),
         new SceneLoader(),
+        new SoundManager(),
         new UmpManager(),
         ATTControllerTemplate.Build(),
         new FirebaseMessaging(),

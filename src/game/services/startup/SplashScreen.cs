@@ -1,3 +1,5 @@
+using Quillbex.Persistence;
+
 namespace Quillbex.Services;
 
 /// <summary>The first screen. Its bar fills while the saves load and the consent flow gets a short while to settle.</summary>
@@ -44,6 +46,7 @@ public sealed partial class SplashScreen : Component
         });
         yield return FillUp();
 
+        LevelConfigBundle.Instance.Init(LevelConfigBundle.BundleName);
         _isCanEnter = true;
         FirebaseAnalyticsController.LogEvent("loading_finish");
         SceneLoader.Instance.Load(SceneId.Main);

@@ -5,6 +5,8 @@ internal static class StartUpSettings
 {
     public static ProjectInitSettings Create() => new(
         new FrameRateInitModule(),
+        new TweenInitModule(),
+        new FloatingMessageInitModule(),
         new FirebaseInitModule(),
         new AppsFlyerInitModule { developerKey = Settings.Text("attributionKey"), appleID = Settings.Text("attributionAppId") },
         new FacebookInitModule { appID = Settings.Text("socialAppId") },

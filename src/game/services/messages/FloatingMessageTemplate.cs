@@ -1,0 +1,19 @@
+using Quillbex.Art;
+
+namespace Quillbex.Services;
+
+internal static class FloatingMessageTemplate
+{
+    const int Order = 400;
+
+    public static Template Template { get; } = new("floating_message", Build);
+
+    static FloatingMessage Build()
+    {
+        var message = new FloatingMessage { panelPadding = new Vector2(110, 64) };
+        message.floatingText = Kit.Body("", color: Palette.Card).Sized(780, 0);
+        message.panelImage = Kit.Box(Palette.Ink, Sprites.CardRadius).At(0, -540).Hidden()
+            .With(message._panelGroup = new OpacityGroup()).Holding(message.floatingText);
+        return message.Holding(Kit.Canvas("Canvas", Order, message.panelImage));
+    }
+}

@@ -9,6 +9,7 @@ internal static class UIResources
     {
         DialogTemplates.Register();
         Resources.Register(SoundManager.MixerPath, SoundManager.NewMixer);
+        Resources.Register(Tolva.AudioSettings.ResourcePath, () => new Tolva.AudioSettings(SoundBank.Sounds, []));
         Resources.Register(Panels, () => new UIAssets(
         [
         ]));

@@ -13,8 +13,15 @@ internal static class DialogTemplates
         // Settings and rating
 
         // Questions
+        Add(DialogType.Common, QuestionTemplates.Common);
+        Add(DialogType.Submit, QuestionTemplates.Submit);
+        Add(DialogType.Restart, QuestionTemplates.Restart);
+        Add(DialogType.NewGameConfirm, QuestionTemplates.NewGame);
 
         // The tutorial's summaries
+        Add(DialogType.HowToPlaySummary, DialogHowToPlaySummaryTemplate.Build);
+        Add(DialogType.TutorialCompleted, DialogTutorialCompletedTemplate.Build);
+        Add(DialogType.TutorialTraining, DialogTutorialTrainingTemplate.Build);
 
         // The board and its tutorial
 

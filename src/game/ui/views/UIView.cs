@@ -18,9 +18,9 @@ public sealed class UIView : Component
     public void Hide(bool bTransition) =>
         Array.ForEach(_uiTransitions, bTransition ? static transition => transition.Hide() : static transition => transition.HideWithoutAnim());
 
-    public void InvokeActionOnShow() => RunOnce(ref OnShowAction);
+    public void InvokeActionOnShow() => OneShot.Run(ref OnShowAction);
 
-    public void InvokeActionOnHide() => RunOnce(ref OnHideAction);
+    public void InvokeActionOnHide() => OneShot.Run(ref OnHideAction);
 
     public float GetTotalTimeForAnim(bool isShow) =>
         _uiTransitions.Select(transition => isShow ? transition.DurationShow : transition.DurationHide).DefaultIfEmpty().Max();
@@ -34,13 +34,6 @@ public sealed class UIView : Component
     protected override void OnEnable() => (_registry = UIViewManager.Instance).AddView(this);
 
     protected override void OnDisable() => _registry?.RemoveView(this);
-
-    static void RunOnce(ref Action? slot)
-    {
-        var action = slot;
-        slot = null;
-        action?.Invoke();
-    }
 }
 
 /// <summary>Knows every enabled view.</summary>

@@ -1,0 +1,24 @@
+namespace Quillbex.UI;
+
+/// <summary>Asks whether a new Classic game should replace the one in progress.</summary>
+public sealed class DialogNewGameConfirm : BaseDialog
+{
+    internal Button yesBtn = null!, noBtn = null!;
+
+    protected override void OnCreate()
+    {
+        yesBtn.Clicked += StartAfresh;
+        noBtn.Clicked += Cancel;
+    }
+
+    static void StartAfresh()
+    {
+        SoundManager.Click();
+    }
+
+    void Cancel()
+    {
+        SoundManager.Click();
+        Hide(false);
+    }
+}

@@ -1,0 +1,42 @@
+using Quillbex.Services;
+
+namespace Quillbex.UI;
+
+/// <summary>Asks whether the full Training board should be judged now.</summary>
+public sealed class DialogSubmit : BaseDialog
+{
+    internal Button _btnBack = null!, _btnSubmit = null!;
+    internal Toggle _toggleDontShowAgain = null!;
+
+    public Action? OnSubmit;
+
+    protected override void OnStart()
+    {
+        _btnBack.Clicked += GoBack;
+        _btnSubmit.Clicked += Submit;
+        _toggleDontShowAgain.IsOn = false;
+        _toggleDontShowAgain.Changed += SkipFromNowOn;
+    }
+
+    static void Report(string action) => FirebaseAnalyticsController.LogEventParams("training_submit_popup", new TolvaParameter("action", action));
+
+    static void SkipFromNowOn(bool isOn)
+    {
+        Report("skip_message");
+        SoundManager.Click();
+    }
+
+    void GoBack()
+    {
+        SoundManager.Click();
+        Hide(false);
+    }
+
+    void Submit()
+    {
+        Report("yes");
+        SoundManager.Click();
+        OnSubmit?.Invoke();
+        Hide(false);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Quillbex.UI;
+
+/// <summary>The end of the tutorial. It never hides: every way out loads a scene or opens another dialog above it.</summary>
+public sealed class DialogTutorialCompleted : BaseDialog
+{
+    const float SecondsPerTurn = 5;
+
+    internal Button _btnContinue = null!, _btnRestart = null!;
+    internal Image _radialSpinner = null!;
+
+    public Action? OnContinue, OnRestart;
+
+    protected override void OnCreate()
+    {
+        _radialSpinner.RotateBy(360, SecondsPerTurn).Eased(Easing.Linear).Looped(Motion.Forever, LoopKind.Incremental);
+        _btnContinue.Clicked += Continue;
+        _btnRestart.Clicked += Restart;
+    }
+
+    protected override void OnEnable() => SoundManager.Instance.Play(SoundManager.SOUND_TUTORIAL_COMPLETED, 1);
+
+    protected override void OnDisable() => OnContinue = OnRestart = null;
+
+    void Continue()
+    {
+        OnContinue?.Invoke();
+    }
+
+    void Restart()
+    {
+        OnRestart?.Invoke();
+        SoundManager.Click();
+    }
+}

@@ -1,0 +1,16 @@
+using Quillbex.Services;
+
+namespace Quillbex.UI;
+
+/// <summary>Explains Training, once. The clock waits for it.</summary>
+public sealed class DialogTutorialTraining : BaseDialog
+{
+    internal Button _btnConfirm = null!;
+
+    protected override void OnCreate() => _btnConfirm.Clicked += () =>
+    {
+        FirebaseAnalyticsController.LogEvent("training_tutorial_finish");
+        SoundManager.Click();
+        Hide(false);
+    };
+}

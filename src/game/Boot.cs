@@ -16,6 +16,7 @@ public static partial class Boot
         Sdk.Views = new ServiceViews();
         InstallPersistence();
         UIResources.Register();
+        Sdk.Mediation = new HouseMediation(new TipArt());
         Scenes.Register(SceneLoader.PathOf(SceneId.Splash), SplashSceneTemplate.Build);
         Scenes.Register(SceneLoader.PathOf(SceneId.Main), MainSceneTemplate.Build);
     }

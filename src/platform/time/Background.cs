@@ -7,6 +7,7 @@ public static class Background
 {
     static readonly List<(Task Work, Action Then)> Jobs = [];
     static readonly ConcurrentQueue<Action> Posted = [];
+    static Task _lastInTurn = Task.CompletedTask;
 
     /// <summary>Starts work on another thread. Its task, however it ended, is handed to <paramref name="then"/> on the main thread.</summary>
     public static Task<T> Run<T>(Func<Task<T>> work, Action<Task<T>> then)
@@ -21,6 +22,18 @@ public static class Background
     {
         var task = Task.Run(work);
         Jobs.Add((task, task.GetAwaiter().GetResult));
+    }
+
+    /// <summary>
+    /// Runs a short piece of work on another thread, after all that was handed in here before it. A repeatable run waits for
+    /// it, so that the rest of the frame can't race with it.
+    /// </summary>
+    public static void RunInTurn(Action work)
+    {
+        _lastInTurn = _lastInTurn.ContinueWith(_ => work(), TaskScheduler.Default);
+        Jobs.Add((_lastInTurn, _lastInTurn.GetAwaiter().GetResult));
+        if (Engine.Host.IsRepeatable)
+            Task.WaitAny(_lastInTurn);
     }
 
     /// <summary>From any thread: has the main thread run this.</summary>

@@ -32,6 +32,7 @@ public sealed class Initialiser(ProjectInitSettings initSettings) : Component
         }
         initSettings.StartInit(this);
         IsStartInitialized = true;
+        AdsManager.TryToLoadFirstAds();
         Sdk.Attribution.StartAdRevenue();
     }
 

@@ -19,6 +19,7 @@ internal static class SplashSceneTemplate
         new FirebaseMessaging(),
         new OneSignalManagerQos(),
         new NotificationManager(),
+        GDPRPanelTemplate.Build(),
         Splash(new SplashScreen()),
     ];
 

@@ -7,6 +7,7 @@ internal static class StartUpSettings
         new FrameRateInitModule(),
         new TweenInitModule(),
         new FloatingMessageInitModule(),
+        new AdsManagerInitModule { settings = AdsData.FromSettings(), dummyOverlayTemplate = AdsDummyTemplate.Overlay },
         new FirebaseInitModule(),
         new AppsFlyerInitModule { developerKey = Settings.Text("attributionKey"), appleID = Settings.Text("attributionAppId") },
         new FacebookInitModule { appID = Settings.Text("socialAppId") },

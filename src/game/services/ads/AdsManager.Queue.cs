@@ -1,0 +1,45 @@
+namespace Quillbex.Services;
+
+public static partial class AdsManager
+{
+    static readonly Lock QueueLock = new();
+    static readonly List<MainThreadEvent> mainThreadEvents = [];
+    static volatile int mainThreadEventsCount;
+
+    /// <summary>From any thread: has the main thread run this in its next frame of the game.</summary>
+    public static void CallEventInMainThread(Action? callback)
+    {
+        if (callback is null)
+            return;
+        lock (QueueLock)
+        {
+            mainThreadEvents.Add(new MainThreadEvent(callback));
+            mainThreadEventsCount = mainThreadEvents.Count;
+        }
+    }
+
+    /// <summary>Runs what is queued, oldest first, along with whatever is queued meanwhile.</summary>
+    public static void RunMainThreadEvents()
+    {
+        while (mainThreadEventsCount > 0)
+        {
+            MainThreadEvent[] waiting;
+            lock (QueueLock)
+            {
+                waiting = [.. mainThreadEvents];
+                mainThreadEvents.Clear();
+                mainThreadEventsCount = 0;
+            }
+            foreach (var entry in waiting)
+                Log.Guard(entry.Callback);
+        }
+    }
+
+    readonly record struct MainThreadEvent(Action Callback);
+}
+
+/// <summary>Drains the facade's queue. It rests while the game has stepped aside, so no result arrives behind an open ad.</summary>
+public sealed class AdEventExecutor : Component, IFrameHook
+{
+    void IFrameHook.OnFrame() => AdsManager.RunMainThreadEvents();
+}

@@ -14,7 +14,7 @@ public static class Sdk
     /// <summary>Handed in by the game before any service shows a screen.</summary>
     public static IServiceViews Views { get; set; } = null!;
     public static IAdQuality AdQuality { get; set; } = new LocalAdQuality();
-    public static IWebProbe WebProbe { get => field ??= WebProbes.FromSettings(); set; }
+    public static IWebProbe WebProbe { get => field ??= Platform.WebProbe.FromSettings(); set; }
 
     /// <summary>The game installs this one, since it needs the game's art.</summary>
     public static IMediation Mediation { get => field ?? throw new InvalidOperationException("No mediation is installed."); set; }

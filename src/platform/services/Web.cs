@@ -4,13 +4,13 @@ using System.Text;
 namespace Quillbex.Platform;
 
 /// <summary>Downloads with limits: where from, how long and how much. It is made on the main thread and used on any.</summary>
-public sealed class Web
+public sealed class Web(TimeSpan? timeout = null)
 {
     public const int LargestDownload = 8 << 20;
 
     const int MostRedirects = 5;
 
-    readonly TimeSpan _timeout = TimeSpan.FromSeconds(Settings.Number("downloadTimeoutSeconds", least: 0.1f, most: 600));
+    readonly TimeSpan _timeout = timeout ?? TimeSpan.FromSeconds(Settings.Number("downloadTimeoutSeconds", least: 0.1f, most: 600));
 
     /// <summary>How much of the latest download has come, from 0 to 1, as far as the server has told its size.</summary>
     public float Progress { get; private set; }

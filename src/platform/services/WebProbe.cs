@@ -12,38 +12,24 @@ public interface IWebProbe
     void Send(TimeSpan timeout, Action<bool> answer);
 }
 
-internal static class WebProbes
+/// <summary>Probes an address. With none it sends nothing and counts as online, since the game's own ads need no network.</summary>
+public sealed class WebProbe(string address) : IWebProbe
 {
-    public static IWebProbe FromSettings()
+    readonly bool _needsNoNetwork = address == "" || new Uri(address).IsLoopback;
+
+    public bool IsNetworkReachable => _needsNoNetwork || NetworkInterface.GetIsNetworkAvailable();
+
+    public static WebProbe FromSettings() =>
+        new(Settings.Text("connectivityProbeUrl", "empty or an https address", text => text == "" || Web.IsTrusted(text)));
+
+    public void Send(TimeSpan timeout, Action<bool> answer)
     {
-        var address = Settings.Text("connectivityProbeUrl", "empty or an https address", text => text == "" || IsSecure(text));
-        return address == "" ? new NoProbe() : new HttpProbe(new Uri(address));
-    }
-
-    static bool IsSecure(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true };
-
-    /// <summary>Sends nothing and counts as online, since nothing that the game shows needs a network.</summary>
-    sealed class NoProbe : IWebProbe
-    {
-        public bool IsNetworkReachable => true;
-
-        public void Send(TimeSpan timeout, Action<bool> answer) => answer(true);
-    }
-
-    sealed class HttpProbe(Uri address) : IWebProbe
-    {
-        public bool IsNetworkReachable => address.IsLoopback || NetworkInterface.GetIsNetworkAvailable();
-
-        // Whatever went wrong, the answer is the same: offline.
-        public void Send(TimeSpan timeout, Action<bool> answer) =>
-            Background.Run(() => Fetch(timeout), fetch => answer(fetch.IsCompletedSuccessfully && fetch.Result));
-
-        async Task<bool> Fetch(TimeSpan timeout)
+        if (address == "")
         {
-            using var client = new HttpClient { Timeout = timeout };
-            using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
-            return response.IsSuccessStatusCode;
+            answer(true);
+            return;
         }
+        var web = new Web(timeout);
+        Background.Run(() => web.GetAsync(address), fetch => answer(fetch.IsCompletedSuccessfully));
     }
 }

@@ -1,3 +1,5 @@
+using Quillbex.UI;
+
 namespace Quillbex.Services;
 
 /// <summary>The one way to ask for ads. It holds the game's own policy; a module for each kind of ad does the showing.</summary>
@@ -69,7 +71,9 @@ public static partial class AdsManager
 
     public static bool IsModuleInititalized(AdvertisingModules module) => HandlerOf(module)?.IsInitialized() == true;
 
-    public static void TryToLoadFirstAds() => Initialiser.InitialiserSceneObject.Get<AdEventExecutor>()!.Run(LoadFirstAdsRoutine());
+    public static void TryToLoadFirstAds() => Tween.InvokeRoutine(LoadFirstAdsRoutine());
+
+    public static void ShowErrorMessage() => FloatingMessage.ShowMessage("No internet connection!", 1);
 
     public static void RequestAdsInGame()
     {

@@ -1,4 +1,6 @@
 using Quillbex.Foundation;
+using Quillbex.UI;
+using static Quillbex.UI.DialogManager;
 
 namespace Quillbex.Services;
 
@@ -17,9 +19,11 @@ public static class InterstitialShortcut
                 onComplete?.Invoke();
                 return;
             }
+            DialogManager.Instance.ShowDialog(DialogType.Loading);
             // The wait outlives the scene, since a win may be waiting to be recorded.
             Scenes.Persistent.After(LeadIn, () => AdsManager.ShowInterstitial(_ =>
             {
+                DialogManager.Instance.Remove(DialogType.Loading);
                 onComplete?.Invoke();
             }, reason));
         }

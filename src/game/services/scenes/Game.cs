@@ -7,7 +7,7 @@ namespace Quillbex.Services;
 /// <summary>The root of the main scene. It opens the tutorial for a new player and the lobby for everyone else.</summary>
 public sealed partial class Game : Component, IFrameHook
 {
-    const float NarrowestFullView = 0.5625f, NarrowViewDivisor = 275;
+    const float NarrowestFullView = 0.5625f, NarrowViewDivisor = 275, SecondsBeforeResumeAds = 2;
 
     static Game? _instance;
 
@@ -41,5 +41,7 @@ public sealed partial class Game : Component, IFrameHook
     {
         CScreen.RegisterScreenFactory();
         App.TargetFrameRate = (int)AllowedFrameRates.Rate60;
+        // On a first run this scene gives way to the tutorial at once.
+        Scenes.Persistent.After(SecondsBeforeResumeAds, () => SplashAdCallback.IsEnable = true);
     }
 }

@@ -1,8 +1,12 @@
+using Quillbex.UI;
+
 namespace Quillbex.Services;
 
 /// <summary>Sets up the services, once in the life of the process. They live on its object, which outlives every scene.</summary>
 public sealed class Initialiser(ProjectInitSettings initSettings) : Component
 {
+    const float AdMessageSeconds = 1;
+
     public static SceneObject InitialiserSceneObject { get; private set; } = null!;
     public static bool IsInititalized { get; private set; }
     public static bool IsStartInitialized { get; private set; }
@@ -33,8 +37,13 @@ public sealed class Initialiser(ProjectInitSettings initSettings) : Component
         initSettings.StartInit(this);
         IsStartInitialized = true;
         AdsManager.TryToLoadFirstAds();
+        AdsManager.OnShowMessage = ShowAdMessage;
+        Sdk.Mediation.ImpressionReported += data => AdsManager.CallEventInMainThread(() => FirebaseAnalyticsController.LogAdImpression(data));
         Sdk.Attribution.StartAdRevenue();
     }
+
+    static void ShowAdMessage(string text) =>
+        (DialogManager.Instance.GetDialog(DialogManager.DialogType.Loading) as DialogLoading)?.ShowWithDuration(text, AdMessageSeconds);
 
     void GiveWay()
     {

@@ -19,6 +19,8 @@ internal static class SplashSceneTemplate
         new FirebaseMessaging(),
         new OneSignalManagerQos(),
         new NotificationManager(),
+        new AdQualityManager(),
+        new SplashAdCallback(),
         GDPRPanelTemplate.Build(),
         Splash(new SplashScreen()),
     ];

@@ -27,6 +27,7 @@ public sealed class HelpShiftController : SingletonComponent<HelpShiftController
 
     static void Show(string what, Action<IReadOnlyDictionary<string, object>> open)
     {
+        AdsManager.IsInterruptToShowAds = true;
         Log.Info($"[Support]: Opening {what}.");
         open(NoConfiguration);
     }

@@ -1,3 +1,5 @@
+using Quillbex.UI;
+
 namespace Quillbex.Services;
 
 /// <summary>The module that serves ads through <see cref="Sdk.Mediation"/>.</summary>
@@ -136,7 +138,7 @@ public sealed partial class IronSourceHandler() : AdvertisingHandler(Advertising
         Agent.Init(GetAppKey());
         Agent.PausesGame = true;
         isInitialized = true;
-        eventsHolder.After(InitialisedEventDelay, () => AdsManager.RaiseModuleInitialized(ModuleType));
+        Tween.DelayedCall(InitialisedEventDelay, () => AdsManager.RaiseModuleInitialized(ModuleType));
     }
 
     /// <summary>Tells the service when the game is paused and resumed.</summary>

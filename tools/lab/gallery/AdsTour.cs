@@ -1,0 +1,60 @@
+using Quillbex.Foundation;
+using Quillbex.Services;
+
+namespace Quillbex.Lab;
+
+internal static class AdsTour
+{
+    [Tour]
+    static void TipCards(Player player)
+    {
+        player.LaunchToMain();
+        AdsManager.ShowBanner();
+        player.Frame();
+        player.Picture("ad-banner");
+        AdsManager.HideBanner();
+
+        player.AllowInterstitial();
+        GameUtils.ShowInters(null, "restart", true);
+        player.Wait(4);
+        player.Picture("ad-interstitial");
+        player.CloseInterstitial();
+
+        AdsManager.ShowRewardBasedVideo(null, "rv_hint", true);
+        player.Wait(2.2);
+        player.Picture("ad-rewarded-counting");
+        player.Wait(5);
+        player.Picture("ad-rewarded-earned");
+    }
+
+    [Tour]
+    static void LargestTips(Player player)
+    {
+        player.Show(TipCardTemplate.Interstitial(Tips.All.First(tip => tip.Problem.Cells.Count > 5), () => { }));
+        player.Wait(3);
+        player.Picture("ad-tip-widest");
+        player.Show(TipCardTemplate.Interstitial(Tips.All.MaxBy(tip => (tip.Steps.Count, tip.Advice.Length))!, () => { }));
+        player.Wait(3);
+        player.Picture("ad-tip-tallest");
+    }
+
+    [Tour(Settings = """
+        {"bannerType": "Dummy", "interstitialType": "Dummy", "rewardedVideoType": "Dummy", "adsWaitForConsent": true,
+         "privacyLink": "https://example.com/privacy", "termsOfUseLink": "https://example.com/terms"}
+        """)]
+    static void DummyModule(Player player)
+    {
+        player.LaunchToMain();
+        player.Picture("ad-consent");
+        player.Press("Yes, I agree");
+        AdsManager.ShowBanner();
+        player.Picture("ad-dummy-banner");
+        player.AllowInterstitial();
+        AdsManager.ShowInterstitial(null, "restart");
+        player.Picture("ad-dummy-interstitial");
+        player.Press("Close");
+        AdsManager.ShowRewardBasedVideo(null, "rv_hint", true);
+        player.Wait(2);
+        player.Picture("ad-dummy-rewarded");
+    }
+}

@@ -21,6 +21,7 @@ public static class Icons
     public static Sprite Envelope { get; } = Load("envelope-simple");
     public static Sprite Gear { get; } = Load("gear");
     public static Sprite Heart { get; } = Load("heart");
+    public static Sprite HeartBreak { get; } = Load("heart-break");
     public static Sprite Home { get; } = Load("house");
     public static Sprite Letters { get; } = Load("text-aa");
     public static Sprite Lock { get; } = Load("lock-simple");
@@ -31,6 +32,7 @@ public static class Icons
     public static Sprite Shield { get; } = Load("shield-check");
     public static Sprite Sort { get; } = Load("sort-ascending");
     public static Sprite Speaker { get; } = Load("speaker-high");
+    public static Sprite SpeakerOff { get; } = Load("speaker-slash");
     public static Sprite Star { get; } = Load("star");
     public static Sprite Timer { get; } = Load("timer");
     public static Sprite Train { get; } = Load("train");

@@ -27,6 +27,9 @@ public static class Engine
     /// <summary>Everything else of the frame is over; what is put into the preferences now is written with it.</summary>
     public static event Action? FrameEnded;
 
+    /// <summary>Whether a frame is under way, so that <see cref="FrameEnded"/> is about to come.</summary>
+    public static bool IsInFrame { get; private set; }
+
     public static IHost Host => _host ?? throw new InvalidOperationException("The engine has not been started.");
 
     /// <summary>Whether the host may leave out frames for that many seconds, unless input comes, without anyone noticing.</summary>
@@ -47,6 +50,7 @@ public static class Engine
         if (App.IsMinimised)
             return;
         _versionBeforeFrame = Stage.Version;
+        IsInFrame = true;
         Clock.Advance(seconds);
         Background.Deliver();
         Lifecycle.StartNewcomers();
@@ -98,6 +102,7 @@ public static class Engine
         // What came to life late in the frame starts now, so that it is never drawn half set up.
         Lifecycle.StartNewcomers();
         Layout.Refresh();
+        IsInFrame = false;
         Commit();
     }
 

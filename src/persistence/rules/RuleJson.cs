@@ -10,4 +10,5 @@ namespace Quillbex.Persistence;
 [JsonSerializable(typeof(LevelRemoteConfig))]
 [JsonSerializable(typeof(PairOnStageData))]
 [JsonSerializable(typeof(StageListDifficult))]
+[JsonSerializable(typeof(TrainingModeUnlockingCondition))]
 sealed partial class RuleJson : JsonSerializerContext;

@@ -31,11 +31,7 @@ public sealed class BundleRequest(string address)
             return;
         }
         Error = failure.Message;
-        // Being offline is no fault of anyone's.
-        if (failure is IOException)
-            Log.Warning($"[Bundles]: A bundle could not be fetched: {Error}");
-        else
-            Log.Error($"[Bundles]: A bundle was refused: {Error}");
+        Web.Report("[Bundles]: A bundle", failure);
     });
 
     static uint Crc32(byte[] content)

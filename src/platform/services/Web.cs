@@ -71,6 +71,15 @@ public sealed class Web(TimeSpan? timeout = null)
         }
     }
 
+    /// <summary>Being offline is nobody's fault and gets a warning; content that can't be used is an error.</summary>
+    internal static void Report(string subject, Exception failure)
+    {
+        if (failure is IOException)
+            Log.Warning($"{subject} could not be fetched: {failure.Message}");
+        else
+            Log.Error($"{subject} was refused: {failure.Message}");
+    }
+
     static void CheckSize(long size)
     {
         if (size > LargestDownload)

@@ -43,12 +43,13 @@ internal sealed partial class Player : IDisposable
 
     /// <summary>
     /// Runs a script in a fresh copy of the game, with no scene loaded yet. At the script's end the game dies with no goodbye
-    /// unless it has quit. It fails if an error was logged that the script has not taken.
+    /// unless it has quit. It fails if an error was logged that the script has not taken, or a change to a record would be lost.
     /// </summary>
     public static void Play(Setup setup, Action<Player> script) => FreshCopy.Run(() =>
     {
         using var player = new Player(setup);
         script(player);
+        player.CheckSaved();
         if (player.TakeErrors() is [_, ..] errors)
             throw new PlayException($"The game logged errors:\n{string.Join('\n', errors)}");
     });

@@ -1,0 +1,67 @@
+using Quillbex.Puzzle;
+
+namespace Quillbex.Persistence;
+
+/// <summary>Fetches the remote configuration once a launch. Until the service is ready, every read answers from the defaults.</summary>
+public sealed partial class FirebaseRemoteConfigManager : Component
+{
+    public delegate void OnRemoteFetchSuccessCallback();
+
+    /// <summary>The service is ready, and reads go to its client.</summary>
+    public bool IsCheckFireBaseCompleted;
+
+    bool _isStarting, _isFetchedNewData;
+    DataTable _remoteDataDefault = RemoteDefaultData.Shipped();
+
+    public static event OnRemoteFetchSuccessCallback? OnRemoteFetchSuccess;
+    public static event OnRemoteFetchSuccessCallback? OnRemoteFetchFail;
+
+    public bool IsForceUsingRemoteDefault { get; set; }
+
+    RemoteConfigClient Client => field ??= new RemoteConfigClient();
+
+    public void SetRemoteData(DataTable table) => _remoteDataDefault = table;
+
+    /// <summary>To be called when the service is ready. The fetch starts on the next frame.</summary>
+    public void FirebaseInitialised()
+    {
+        if (_isStarting)
+            return;
+        _isStarting = true;
+        Run(StartNextFrame());
+    }
+
+    public void InitializeRemoteConfig() => Client.SetDefaults(_remoteDataDefault.GetAllValue());
+
+    public void FetchDataAsync()
+    {
+        if (!_isFetchedNewData && IsCheckFireBaseCompleted)
+            FetchRemoteConfig();
+    }
+
+    public Task FetchRemoteConfig() => Client.Fetch(FetchComplete);
+
+    public void FetchComplete(Task task)
+    {
+        _isFetchedNewData |= task.IsCompletedSuccessfully;
+        if (task.IsFaulted || !task.IsCompleted)
+            OnRemoteFetchFail?.Invoke();
+        if (Client.LastFetchStatus != FetchStatus.Success)
+            return;
+        Client.Activate(IsWorthKeeping);
+        OnRemoteFetchSuccess?.Invoke();
+    }
+
+    protected override void OnCreate() => RemoteConfig.Manager = this;
+
+    static bool IsWorthKeeping(string key, string text) =>
+        key != RemoteDefines.CLASSIC__DIFFICULTY || ParseRemote<StageListDifficult>(key, text) is not null;
+
+    IEnumerable<Wait> StartNextFrame()
+    {
+        yield return Wait.Frame;
+        IsCheckFireBaseCompleted = true;
+        InitializeRemoteConfig();
+        FetchDataAsync();
+    }
+}

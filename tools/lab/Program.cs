@@ -6,6 +6,8 @@ var workbench = new RootCommand("The Quillbex workbench")
 {
     Drive.Command(),
     Gallery.Command(),
+    Boards.Command(),
+    Levels.Command(),
 
     Bench.Command(),
 };

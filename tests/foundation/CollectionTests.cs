@@ -68,7 +68,8 @@ public class CollectionTests
     public void Stepping_past_the_end_wraps_only_when_asked()
     {
         List<string> list = ["a", "bb", "ccc"];
-        Assert.Equal(("bb", "a", null, "a"), (list.Next("a", false), list.Next("ccc", true), list.Next("ccc", false), list.Next("?", false)));
+        Assert.Equal(("bb", "a"), (list.Next("a", false), list.Next("?", false)));
+        Assert.Equal(("a", null), (list.Next("ccc", true), list.Next("ccc", false)));
         Assert.Equal((1, 3), (list.Next(3, text => text.Length, true), list.Next(3, text => text.Length, false)));
         Assert.Equal(["bb", "ccc"], list.SubList(1, 9));
         Assert.Equal(["bb", "ccc", "a"], list.SubList(1, 9, allowLoop: true));

@@ -73,7 +73,8 @@ public sealed partial class LevelMath(LevelDesign? levelDesign)
     public bool IsNoneMath() => Operator.IsNone() || Equal.IsNone();
 
     public string GetLogs() =>
-        $"{Equation1.Data}{Operator.Data}{Equation2.Data}{Operator2?.Data}{Equation3?.Data}={Result.Data} ResultPos:{Result.PosGrid}";
+        $"{Equation1.Data}{Operator.Data}{Equation2.Data}{Operator2?.Data}{Equation3?.Data}={Result.Data}"
+        + $" ResultPos:{Result.PosGrid}";
 
     static Operator SignOf(LevelCell cell) => OperatorText.Parse(cell.Data);
 }

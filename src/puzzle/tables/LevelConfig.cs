@@ -52,7 +52,9 @@ public sealed class LevelConfig
     /// <summary>How many seven-cell equations the board may have: 0 or 1.</summary>
     public int GetMaxMultiOperator()
     {
-        var count = MultiOperatorMin == MultiOperatorMax ? MultiOperatorMin : GlobalRandom.Draw(MultiOperatorMin, MultiOperatorMax + 1);
+        var count = MultiOperatorMin == MultiOperatorMax
+            ? MultiOperatorMin
+            : GlobalRandom.Draw(MultiOperatorMin, MultiOperatorMax + 1);
         return count == 0 ? 0 : 1;
     }
 

@@ -28,7 +28,8 @@ internal sealed class Board
 
     /// <summary>It has a solution, and fits the screen and the tray.</summary>
     public bool IsPlayable =>
-        Design.IsValid && Tiles is >= FewestTiles and <= LevelDesign.MostTiles && Design.LevelSize is { X: <= LongestSide, Y: <= LongestSide };
+        Design.IsValid && Tiles is >= FewestTiles and <= LevelDesign.MostTiles
+        && Design.LevelSize is { X: <= LongestSide, Y: <= LongestSide };
 
     /// <summary>The same for two boards with the same solution, whichever cells they hide.</summary>
     public string Solution => string.Concat(Design.Cells.Select(cell => $"{cell.PosGrid}{cell.Data}"));

@@ -1,3 +1,4 @@
+using Quillbex.Foundation;
 using Quillbex.Puzzle;
 
 namespace Quillbex.Lab;
@@ -27,7 +28,7 @@ internal sealed record Deal(GameMode Mode, int Number, LevelConfig Row, int Seed
     [
         .. from offset in Enumerable.Range(0, (LastDay - FirstDay).Days + 1)
            let day = FirstDay.AddDays(offset)
-           let seed = day.Year * 10000 + day.Month * 100 + day.Day
+           let seed = GameUtils.GetRandomSeed(day)
            select new Deal(GameMode.Daily, seed, tables.LevelDailyChallengeSo.GetLevelConfig(day), seed),
     ];
 

@@ -51,5 +51,6 @@ internal static class SeedPicker
         .Where(board => board.IsPlayable && board.IsForced);
 
     /// <summary>A row a line, so that a table can be read and compared.</summary>
-    static string Print(JsonArray rows) => $"{{\"Items\": [\n{string.Join(",\n", rows.Select(row => "  " + row!.ToJsonString()))}\n]}}\n";
+    static string Print(JsonArray rows) =>
+        $"{{\"Items\": [\n{string.Join(",\n", rows.Select(row => "  " + row!.ToJsonString()))}\n]}}\n";
 }

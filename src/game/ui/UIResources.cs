@@ -1,3 +1,6 @@
+using Quillbex.Lobby;
+using Quillbex.Persistence;
+
 namespace Quillbex.UI;
 
 /// <summary>What the interface loads by path.</summary>
@@ -8,6 +11,7 @@ internal static class UIResources
     public static void Register()
     {
         DialogTemplates.Register();
+        Resources.RegisterTemplate(ResolutionResolver.Instance.GetResourceFullPath(PortalScreen.ResourcePath), LobbyTemplate.Build);
         Resources.Register(SoundManager.MixerPath, SoundManager.NewMixer);
         Resources.Register(Tolva.AudioSettings.ResourcePath, () => new Tolva.AudioSettings(SoundBank.Sounds, []));
         Resources.Register(Panels, () => new UIAssets(

@@ -43,5 +43,6 @@ public sealed partial class Game : Component, IFrameHook
         App.TargetFrameRate = (int)AllowedFrameRates.Rate60;
         // On a first run this scene gives way to the tutorial at once.
         Scenes.Persistent.After(SecondsBeforeResumeAds, () => SplashAdCallback.IsEnable = true);
+        CScreen.GetScreen(ScreenType.PortalScreen).Show(pushCurrentScreen: false);
     }
 }

@@ -14,7 +14,7 @@ internal static class MainSceneTemplate
             game.gameCamera = game.uiCamera = new Camera(),
             .. CoreManagersTemplate.Build(new CoreManagers()),
             Kit.Canvas(
-                game.assignUiLayer1 = Kit.Layer("Layer1", Kit.Logo()),
+                game.assignUiLayer1 = Kit.Layer("Layer1"),
                 game.assignUiLayer2 = Kit.Layer("Layer2"),
                 game.assignUiLayer3 = Kit.Layer("Layer3")),
             game,

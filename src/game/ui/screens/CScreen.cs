@@ -1,4 +1,5 @@
 using Quillbex.Foundation;
+using Quillbex.Lobby;
 using Quillbex.Persistence;
 using Quillbex.Services;
 
@@ -28,6 +29,7 @@ public abstract class CScreen(string resourcePath)
         if (IsInited)
             return;
         IsInited = true;
+        Factory<CScreen>.Register<PortalScreen>((int)ScreenType.PortalScreen);
     }
 
     /// <summary>The one page of that type; the arguments go to its constructor if it has to be made.</summary>

@@ -1,0 +1,52 @@
+using Quillbex.Persistence;
+using Quillbex.Services;
+using Quillbex.UI;
+
+namespace Quillbex.Lobby;
+
+/// <summary>The lobby as a page of the game: it chooses the tab to open on and leads to the board.</summary>
+public sealed class PortalScreen() : CScreen(ResourcePath)
+{
+    internal const string ResourcePath = "screens/portal_screen";
+
+    const float SecondsBeforeResumeAds = 2;
+
+    PortalScreenObject _obj = null!;
+
+    public PortalScreenObject ScreenObject => _obj;
+
+    public void OnEnterGame() => Scenes.Load(Defines.SCENE_GAMEPLAY);
+
+    protected override void OnInit()
+    {
+        _obj = root!.Get<PortalScreenObject>()!;
+        _obj.OnEnterGame += OnEnterGame;
+    }
+
+    protected override void OnShow()
+    {
+        OpenOnLastTab();
+        AdsManager.HideBanner();
+    }
+
+    protected override void OnHide(CScreen? nextScreen) { }
+
+    protected override void OnRelease() { }
+
+    protected override void OnUpdate(float dt) { }
+
+    void OpenOnLastTab()
+    {
+        if (TabSystem.LastTab == "")
+        {
+            _obj.ShowTab(TabDefines.TabHome);
+            _obj.GetTab(TabDefines.TabDaily)!.Object.IsActive = true;
+        }
+        else
+        {
+            _obj.ShowTab(TabSystem.LastTab);
+        }
+        Defines.IsFirstGetIntoLobby = false;
+        Scenes.Persistent.After(SecondsBeforeResumeAds, () => SplashAdCallback.IsEnable = true);
+    }
+}

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quillbex.Persistence;
 using Quillbex.Services;
 using static Quillbex.Services.FirebaseAnalyticsController;
 
@@ -8,7 +9,7 @@ public class AnalyticsTests
 {
     static void StartBackend(Player player, float wait = 1.1f)
     {
-        new SceneObject().Under(Scenes.Persistent).Add<FirebaseManager>().Init();
+        new SceneObject().Under(Scenes.Persistent).Add<FirebaseManager>().Init(RemoteDefaultData.Shipped());
         player.Wait(wait);
     }
 

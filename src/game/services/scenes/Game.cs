@@ -1,4 +1,5 @@
 using Quillbex.Foundation;
+using Quillbex.Persistence;
 using Quillbex.UI;
 using Tolva;
 
@@ -15,6 +16,9 @@ public sealed partial class Game : Component, IFrameHook
 
     /// <summary>The day that the calendar and its dialogs treat as selected.</summary>
     public static DateTime lastSelectedDate = TimeUtils.GetCurrentTime();
+
+    /// <summary>The record of today's challenge, or of the one started since; none for a day that has no record.</summary>
+    public static DailyChallengeData? DailyChallengeDataCurrent;
 
     public static bool IsTriggerByCheat;
 
@@ -35,6 +39,7 @@ public sealed partial class Game : Component, IFrameHook
             uiCamera.OrthographicSize = gameCamera.OrthographicSize = Screen.Height / ratio / NarrowViewDivisor;
         (uiLayer1, uiLayer2, uiLayer3) = (assignUiLayer1, assignUiLayer2, assignUiLayer3);
         Motion.UnscaledByDefault = true;
+        DailyChallengeDataCurrent = DailyChallengeSave.Ins.GetChallengeData(TimeUtils.GetCurrentTime());
     }
 
     protected override void OnStart()

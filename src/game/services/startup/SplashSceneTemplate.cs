@@ -1,4 +1,5 @@
 using Quillbex.Art;
+using Quillbex.Persistence;
 using Quillbex.UI;
 
 namespace Quillbex.Services;
@@ -13,6 +14,7 @@ internal static class SplashSceneTemplate
         new Camera(),
         new Initialiser(StartUpSettings.Create()),
         new SceneLoader(),
+        new GameConfig(),
         new SoundManager(),
         new UmpManager(),
         ATTControllerTemplate.Build(),

@@ -1,4 +1,6 @@
 using Quillbex.Persistence;
+using Quillbex.Save;
+using Tolva;
 
 namespace Quillbex.Services;
 
@@ -18,6 +20,9 @@ public sealed partial class SplashScreen : Component
     protected override void OnCreate()
     {
         FirebaseAnalyticsController.LogEvent("loading_start");
+        UserProfileData.Ins.Init();
+        DailyChallengeSave.Ins.Init();
+        ClassicGameSaveProfiler.Ins.CheckReset();
         App.TargetFrameRate = (int)AllowedFrameRates.Rate60;
         Run(Load());
     }

@@ -5,6 +5,8 @@ internal static class StartUpSettings
 {
     public static ProjectInitSettings Create() => new(
         new FrameRateInitModule(),
+        new PrefsInitModule(),
+        new AudioControllerInitModule(),
         new TweenInitModule(),
         new FloatingMessageInitModule(),
         new AdsManagerInitModule { settings = AdsData.FromSettings(), dummyOverlayTemplate = AdsDummyTemplate.Overlay },

@@ -1,3 +1,5 @@
+using Quillbex.Persistence;
+
 namespace Quillbex.Services;
 
 /// <summary>A question and its answer. An example is a row of the board: cells with spaces between them, tiles in brackets.</summary>
@@ -56,7 +58,12 @@ internal static class Faq
             new("Do I need the internet?", "No. Every board is made on your computer, and hints and hearts can be earned offline.")),
     ];
 
-    static string HintSupply() => "";
+    static string HintSupply() => GameConfig.GetHintAmountFromRV() switch
+    {
+        0 => "Hints are free: take as many as you like.",
+        var amount => $"You start with 3. When they are gone, press Hint and watch a short card to get {amount} more.",
+    };
 
-    static string HeartSupply() => "";
+    static string HeartSupply() =>
+        GameConfig.CanResetHeart() ? "Your hearts fill up again with every stage." : "Your hearts carry over from stage to stage.";
 }

@@ -11,6 +11,7 @@ internal static class QuestionTemplates
     [
         Kit.Centered(dialog._header = Kit.Title("").Sized(Kit.DialogContentWidth - 2 * Kit.SmallestTarget, 0)),
         dialog._content = Kit.Body(""),
+        Kit.Space(0),
         dialog.btnYes = Kit.MainButton("Yes"),
         dialog.btnNo = Kit.PlainButton("No"),
         dialog.btnClose = Kit.CloseButton(),
@@ -41,6 +42,7 @@ internal static class QuestionTemplates
         Kit.Crest(Icons.Play),
         Kit.Title("Start a new game?"),
         Kit.Body("Your game in progress will end,\nand you begin again at stage 1."),
+        Kit.Space(0),
         dialog.yesBtn = Kit.MainButton("Yes"),
         dialog.noBtn = Kit.PlainButton("No"),
     ]);

@@ -35,8 +35,8 @@ internal static class DialogHowToPlaySummaryTemplate
         Kit.Group("Order",
             Kit.Diagram("2 + [3] [*] [4] = 14", 96).Pinned(Anchor.Bottom),
             Kit.Icon(Brace, 0, Palette.Blue).Sized(290, 16).Pinned(Anchor.Bottom, 0, 108),
-            Kit.Pill(Palette.Blue).Sized(190, 50).At(Anchor.Bottom, 0, 132).Holding(Kit.Strong("12 first", 32, Color.White))).Sized(0, 158),
-        Body("Otherwise, work from left to right."));
+            Kit.Pill(Palette.Blue).Sized(224, 50).At(Anchor.Bottom, 0, 132).Holding(Kit.Strong("Do this first", 32, Color.White))).Sized(0, 158),
+        Body("That leaves 2 + 12, which makes 14.\nOtherwise, work from left to right."));
 
     static Image RightAndWrong() => Panel(
         Heading("Green is right, red is wrong"),

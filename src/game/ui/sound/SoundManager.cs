@@ -35,6 +35,8 @@ public sealed partial class SoundManager : HiddenSingleton<SoundManager>
 
     public void Play(string name, float volume)
     {
+        if (!UserProfileData.Ins.soundOn)
+            return;
         if (Find(name) is not { } sound)
         {
             Log.Error($"Sound {name} Not Found!");

@@ -1,3 +1,5 @@
+using Quillbex.Services;
+
 namespace Quillbex.UI;
 
 /// <summary>Asks whether a new Classic game should replace the one in progress.</summary>
@@ -14,6 +16,7 @@ public sealed class DialogNewGameConfirm : BaseDialog
     static void StartAfresh()
     {
         SoundManager.Click();
+        AdsManager.IsInterruptToShowAds = false;
     }
 
     void Cancel()

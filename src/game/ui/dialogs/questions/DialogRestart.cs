@@ -1,3 +1,5 @@
+using Quillbex.Persistence;
+
 namespace Quillbex.UI;
 
 /// <summary>Asks whether the board should be started again.</summary>
@@ -21,6 +23,7 @@ public sealed class DialogRestart : BaseDialog
     static void SkipFromNowOn(bool isOn)
     {
         SoundManager.Click();
+        TessolanProfiler.Ins.WillShowDialogRestartEachTimeCompletingBoard = !isOn;
     }
 
     void Cancel()

@@ -1,3 +1,4 @@
+using Quillbex.Persistence;
 using Quillbex.Services;
 
 namespace Quillbex.UI;
@@ -24,6 +25,7 @@ public sealed class DialogSubmit : BaseDialog
     {
         Report("skip_message");
         SoundManager.Click();
+        TessolanProfiler.Ins.WillShowDialogSubmitEachTimeCompletingBoard = !isOn;
     }
 
     void GoBack()

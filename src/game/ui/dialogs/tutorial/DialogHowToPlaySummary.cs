@@ -1,3 +1,5 @@
+using Quillbex.Services;
+
 namespace Quillbex.UI;
 
 /// <summary>The rules on one card, after the tutorial's board.</summary>
@@ -13,4 +15,6 @@ public sealed class DialogHowToPlaySummary : BaseDialog
         OneShot.Run(ref OnClickConfirm);
         Hide(false);
     };
+
+    protected override void OnStart() => AdsManager.ShowBanner();
 }

@@ -1,3 +1,5 @@
+using Quillbex.Services;
+
 namespace Quillbex.UI;
 
 /// <summary>The end of the tutorial. It never hides: every way out loads a scene or opens another dialog above it.</summary>
@@ -16,6 +18,8 @@ public sealed class DialogTutorialCompleted : BaseDialog
         _btnContinue.Clicked += Continue;
         _btnRestart.Clicked += Restart;
     }
+
+    protected override void OnStart() => AdsManager.ShowBanner();
 
     protected override void OnEnable() => SoundManager.Instance.Play(SoundManager.SOUND_TUTORIAL_COMPLETED, 1);
 

@@ -2,22 +2,8 @@ namespace Quillbex.Art;
 
 public static partial class Kit
 {
-    const int RayCount = 14;
-
     // The gap between two cells, as a share of their side.
     const float CellGap = 0.07f;
-
-    static readonly Sprite Rays = new("Rays", 100, 100, pen =>
-    {
-        using var _ = pen.About(pen.Center.X, pen.Center.Y);
-        pen.Path(RayShape, Fill.Radial(Palette.BrightGold.WithAlpha(0.62f), Palette.Gold.WithAlpha(0)));
-    });
-
-    static SkiaSharp.SKPath RayShape => field ??= Pen.Shape(string.Concat(
-        Enumerable.Range(0, RayCount).Select(ray => $"M0 0L{RimPoint(ray)}L{RimPoint(ray + 0.5f)}Z")));
-
-    /// <summary>Golden rays to turn behind good news, on a dark shade.</summary>
-    public static Image Sunburst(float diameter) => Picture(Rays).Sized(diameter);
 
     /// <summary>
     /// A piece of a board, written a row to a line with spaces between the cells: <c>7</c> is given, <c>[7]</c> a tile,
@@ -43,11 +29,5 @@ public static partial class Kit
     {
         tone ??= Tone.Wood;
         return Centered(Picture(TileArt.Block(tone)).Sized(170).Turned(5).Holding(Icon(icon, 100, tone.Ink).At(0, 6)));
-    }
-
-    static string RimPoint(float ray)
-    {
-        var (sin, cos) = MathF.SinCos(ray * MathF.Tau / RayCount);
-        return FormattableString.Invariant($"{50 * cos:F2} {50 * sin:F2}");
     }
 }

@@ -32,7 +32,7 @@ public class DialogTests
         var (common, restart) = (Dialogs.ShowDialog(DialogType.Common), Dialogs.ShowDialog(DialogType.Restart));
         Assert.Same(common, Dialogs.GetCurDialogShowing());
         Dialogs.ShowDialog((int)DialogType.Common);
-        Assert.Equal([restart, common], Dialogs.showingDialogs);
+        Assert.Equal([restart!, common!], Dialogs.showingDialogs);
         Assert.Same(restart, Dialogs.GetCurDialogShowing());
 
         Assert.True(Dialogs.Pop());
@@ -59,7 +59,7 @@ public class DialogTests
         var (second, third) = (Dialogs.ShowDialog(DialogType.Common), Dialogs.ShowDialog(DialogType.Common)!);
         third.SetTouchOutsideEvent();
         player.Click(new Vector2(20));
-        Assert.Equal([kept, second], Dialogs.showingDialogs);
+        Assert.Equal([kept, second!], Dialogs.showingDialogs);
 
         Dialogs.CloseAll();
         player.Frame();

@@ -1,5 +1,5 @@
-using Quillbex.Persistence;
 using Quillbex.UI;
+using Tolva;
 using static Quillbex.UI.SoundManager;
 
 namespace Quillbex.Tests.UI;
@@ -79,6 +79,7 @@ public class SoundTests
         Assert.Equal(["Sound buttonclick Not Found!"], player.TakeErrors());
 
         UserProfileData.Ins.soundOn = false;
+        UserProfileData.Ins.MarkDirty();
         SoundManager.Instance.Play("buttonclick", 1);
         Click();
         Assert.Empty(player.Sounds);

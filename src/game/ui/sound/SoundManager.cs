@@ -1,5 +1,6 @@
 using Quillbex.Foundation;
 using Quillbex.Persistence;
+using Tolva;
 
 namespace Quillbex.UI;
 

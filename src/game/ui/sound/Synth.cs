@@ -52,7 +52,7 @@ internal static class Synth
         double x = level, y = 0;
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] += (float)(i < attack ? y * i / attack : y);
+            samples[i] += (float)(i < attack ? y * Easing.InOutSine.At((float)i / attack) : y);
             (x, y) = (x * cos - y * sin, x * sin + y * cos);
         }
     }

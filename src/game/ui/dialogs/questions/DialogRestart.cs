@@ -1,4 +1,4 @@
-using Quillbex.Persistence;
+using Quillbex.Save;
 
 namespace Quillbex.UI;
 
@@ -24,6 +24,7 @@ public sealed class DialogRestart : BaseDialog
     {
         SoundManager.Click();
         TessolanProfiler.Ins.WillShowDialogRestartEachTimeCompletingBoard = !isOn;
+        TessolanProfiler.Ins.MarkDirty();
     }
 
     void Cancel()

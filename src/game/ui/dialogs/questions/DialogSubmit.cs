@@ -1,4 +1,4 @@
-using Quillbex.Persistence;
+using Quillbex.Save;
 using Quillbex.Services;
 
 namespace Quillbex.UI;
@@ -26,6 +26,7 @@ public sealed class DialogSubmit : BaseDialog
         Report("skip_message");
         SoundManager.Click();
         TessolanProfiler.Ins.WillShowDialogSubmitEachTimeCompletingBoard = !isOn;
+        TessolanProfiler.Ins.MarkDirty();
     }
 
     void GoBack()

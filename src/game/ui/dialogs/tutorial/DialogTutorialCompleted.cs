@@ -1,3 +1,4 @@
+using Quillbex.Art;
 using Quillbex.Services;
 
 namespace Quillbex.UI;
@@ -5,8 +6,6 @@ namespace Quillbex.UI;
 /// <summary>The end of the tutorial. It never hides: every way out loads a scene or opens another dialog above it.</summary>
 public sealed class DialogTutorialCompleted : BaseDialog
 {
-    const float SecondsPerTurn = 5;
-
     internal Button _btnContinue = null!, _btnRestart = null!;
     internal Image _radialSpinner = null!;
 
@@ -14,7 +13,7 @@ public sealed class DialogTutorialCompleted : BaseDialog
 
     protected override void OnCreate()
     {
-        _radialSpinner.RotateBy(360, SecondsPerTurn).Eased(Easing.Linear).Looped(Motion.Forever, LoopKind.Incremental);
+        _radialSpinner.Spin();
         _btnContinue.Clicked += Continue;
         _btnRestart.Clicked += Restart;
     }

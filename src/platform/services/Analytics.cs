@@ -54,8 +54,11 @@ public sealed class LocalAnalytics : IAnalytics
 
     public void LogEvent(string name, params IEnumerable<EventParameter> parameters)
     {
-        if (IsCollecting)
-            Record(name, parameters);
+        if (!IsCollecting)
+            return;
+        Record(name, parameters);
+        // With the log off, events are the best account of what led up to a crash.
+        Sdk.Crashes.AddBreadcrumb($"event {name}");
     }
 
     /// <summary>Writes one line, unless the player has said no. The other local services note their calls here too, as "service.call".</summary>

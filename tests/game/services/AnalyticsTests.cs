@@ -72,8 +72,9 @@ public class AnalyticsTests
         LogCrashEvent("too early");
         StartBackend(player);
         LogCrashEvent("in time");
+        LogEvent("dc_start");
         Log.Guard(() => throw new InvalidOperationException("first trouble"));
-        Assert.Matches("(?s)first trouble.*in time", CrashFile(player));
+        Assert.Matches("(?s)first trouble.*in time.*dc_start", CrashFile(player));
         Assert.DoesNotContain("too early", CrashFile(player));
 
         for (var crumb = 0; crumb < LocalCrashReporter.BreadcrumbsKept; crumb++)

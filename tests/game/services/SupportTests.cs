@@ -30,6 +30,37 @@ public class SupportTests
         Assert.False(player.Sees("help_center"));
     });
 
+    [Fact]
+    public void Coming_back_from_help_brings_no_resume_ad_and_lets_the_clock_run() =>
+        Player.Play(new Setup { Settings = Player.EagerAds, RemoteConfig = """{"SplashAds_Enabled": true}""" }, player =>
+        {
+            player.LaunchToMain();
+            player.Wait(3);
+            player.AllowInterstitial();
+            HelpShiftController.Ins.ShowHelp();
+            player.Wait(60);
+            player.Press("help_center/_btnBack");
+            player.Wait(3);
+            Assert.Equal((false, false), (App.IsAside, AdsManager.IsInterruptToShowAds));
+
+            player.SetMinimised(true);
+            player.Wait(60);
+            player.SetMinimised(false);
+            player.CloseInterstitial();
+        });
+
+    [Theory]
+    [InlineData("{}", "to get 3 more", "fill up again")]
+    [InlineData("""{"Hint_withRV": 0, "Classic_Heart_isReset": false}""", "Hints are free", "carry over")]
+    public void The_answers_follow_the_rules_in_force(string rules, string hints, string hearts) =>
+        Player.Play(new Setup { RemoteConfig = rules }, player =>
+        {
+            player.LaunchToMain();
+            var answers = string.Concat(Faq.Topics().SelectMany(topic => topic.Entries).Select(entry => entry.Answer));
+            Assert.Contains(hints, answers);
+            Assert.Contains(hearts, answers);
+        });
+
     [Theory]
     [InlineData("help@quillbex.example", "mailto:help@quillbex.example")]
     [InlineData("https://quillbex.example/help", "https://quillbex.example/help")]

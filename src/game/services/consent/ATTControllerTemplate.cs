@@ -20,7 +20,7 @@ internal static class ATTControllerTemplate
             Kit.MainButton("Go to Settings").Doing(prompt.OnGoToSettingClicked),
             Kit.PlainButton("Not now").Doing(prompt.OnNotNowClicked)).Object.Hidden();
         prompt.PopupAskingShowNative = Kit.ColumnCard(Kit.DialogWidth,
-            Kit.Medallion(Icons.Shield),
+            Kit.Crest(Icons.Shield),
             Kit.Title("Ads that suit you"),
             prompt.AskingShowNativePart,
             prompt.NotAskingShowNativePart).Object;

@@ -8,9 +8,9 @@ internal static class ConsentFormTemplate
     public static SceneObject Build(Action<bool> answer) => Kit.Canvas(
         Kit.Shade(),
         Kit.ColumnCard(Kit.DialogWidth,
-            Kit.Medallion(Icons.Shield),
+            Kit.Crest(Icons.Shield),
             Kit.Title("Your privacy"),
-            Kit.Body($"May {App.Name} keep notes on how it is played, such as games started and won? They stay in a file on this computer."),
+            Kit.Body($"May {App.Name} keep notes on how it is played, such as games won? They never leave this computer."),
             Kit.Body("The game is the same either way.", color: Palette.Ink),
             Kit.MainButton("Allow").Doing(() => answer(true)),
             Kit.PlainButton("No, thanks").Doing(() => answer(false)))).Named("consent_form");

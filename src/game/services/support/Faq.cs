@@ -2,7 +2,7 @@ using Quillbex.Persistence;
 
 namespace Quillbex.Services;
 
-/// <summary>A question and its answer. An example is a row of the board: cells with spaces between them, tiles in brackets.</summary>
+/// <summary>A question and its answer, perhaps with a row of the board as the kit's diagrams write it.</summary>
 internal sealed record FaqEntry(string Question, string Answer, string? Example = null, string? Folder = null);
 
 internal sealed record FaqTopic(string Title, params FaqEntry[] Entries);
@@ -18,7 +18,7 @@ internal static class Faq
                 + "top to bottom, and share a cell where they cross.",
                 "7 + [5] = 12"),
             new("How do I move a tile?",
-                "Drag it onto a cell, or click an empty cell and then the tile. Drop it on another tile to swap them, or off the board "
+                "Drag it onto a cell, or click an empty cell and then the tile. Drop it on a filled cell to swap, or off the board "
                 + "to send it back to the tray."),
             new("What is the order of operations?",
                 "× and ÷ come before + and −. Otherwise, work from left to right. Here 3 × 4 comes first, and then 2 is added.",

@@ -5,7 +5,7 @@ namespace Quillbex.Services;
 /// <summary>The two pages of the help centre.</summary>
 internal static class SupportTemplate
 {
-    const float HeaderHeight = 190, CardPadding = 48, ExampleSide = 96, AnswerSize = 38, SmallestAddress = 14;
+    const float CardPadding = 48, ExampleSide = 96, AnswerSize = 38, SmallestAddress = 14;
 
     public static SceneObject Faqs(Action contact, Action back)
     {
@@ -17,13 +17,14 @@ internal static class SupportTemplate
             Kit.WoodButton("Contact us", Icons.Envelope).Doing(contact),
         ]);
         list.Padding = new Insets(Kit.Margin, 30, Kit.Margin, 2 * Kit.Margin);
-        return Page("help_center", "Help Center", back, Kit.Scroller(Axis.Vertical, list).Stretched(new Insets(0, HeaderHeight, 0, 0)));
+        var belowHeader = new Insets(0, Kit.HeaderHeight, 0, 0);
+        return Page("help_center", "Help Center", back, Kit.Scroller(Axis.Vertical, list).Stretched(belowHeader));
     }
 
     public static SceneObject Conversation(string address, Action write, Action back) => Page("contact_us", "Contact us", back,
         Kit.ColumnCard(Kit.ContentWidth,
         [
-            Kit.Medallion(Icons.Envelope),
+            Kit.Crest(Icons.Envelope),
             .. address == "" ? NoAddress(back) : Offer(address, write),
             Kit.Label($"{App.Name} {App.Version}", 30),
         ]));
@@ -55,13 +56,11 @@ internal static class SupportTemplate
     static SceneObject Page(string name, string title, Action back, ISceneItem content) => Kit.Canvas(
         Kit.Picture(Sprites.Paper).Stretched().With(new HitArea()),
         content,
-        Kit.Group("Header",
-            Kit.RoundButton(Icons.Back).Named("_btnBack").Pinned(Anchor.Left, 40).Doing(back),
-            Kit.Strong(title, 64),
-            Kit.Box(Palette.CardLip).Sized(Screen.Width, 4).Pinned(Anchor.Bottom))
-            .Sized(Screen.Width, HeaderHeight).Pinned(Anchor.Top)).Named(name);
+        Kit.Box(Palette.CardLip).Sized(Screen.Width, 4).At(Anchor.Top, 0, -Kit.HeaderHeight),
+        Kit.PageTitle(title),
+        Kit.LeftCornerButton(Icons.Back).Named("_btnBack").Doing(back)).Named(name);
 
-    static IEnumerable<ISceneItem> Topic(FaqTopic topic) => [Kit.Title(topic.Title, 58).Aligned(Align.Start), .. topic.Entries.Select(Entry)];
+    static IEnumerable<ISceneItem> Topic(FaqTopic topic) => [Kit.Title(topic.Title, 52).Aligned(Align.Start), .. topic.Entries.Select(Entry)];
 
     static ISceneItem Entry(FaqEntry entry)
     {
@@ -71,14 +70,11 @@ internal static class SupportTemplate
             Kit.Body(entry.Answer, AnswerSize).Aligned(Align.Start));
         card.Padding = CardPadding;
         if (entry.Example is not null)
-            card.Holding(Kit.Centered(Kit.Cluster(8, entry.Example.Split(' ').Select(Piece))));
+            card.Holding(Kit.Centered(Kit.Diagram(entry.Example, ExampleSide, Tone.Right)));
         if (entry.Folder is not null)
             card.Holding(Address(entry.Folder, AnswerSize).Aligned(Align.Start));
         return card;
     }
-
-    static Image Piece(string text) =>
-        text is ['[', .. var value, ']'] ? Kit.Tile(value, ExampleSide, Tone.Right) : Kit.Cell(text, ExampleSide, isSolved: true);
 
     // An address has no spaces to wrap at, and may hold what looks like a tag.
     static Text Address(string address, float size)

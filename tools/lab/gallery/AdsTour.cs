@@ -30,10 +30,10 @@ internal static class AdsTour
     [Tour]
     static void LargestTips(Player player)
     {
-        player.Show(TipCardTemplate.Interstitial(Tips.All.First(tip => tip.Problem.Cells.Count > 5), () => { }));
+        TipCardTemplate.Interstitial(Tips.All.Last(tip => tip.Problem.Cells.Count > 5), () => { }).Under(Scenes.Overlay);
         player.Wait(3);
         player.Picture("ad-tip-widest");
-        player.Show(TipCardTemplate.Interstitial(Tips.All.MaxBy(tip => (tip.Steps.Count, tip.Advice.Length))!, () => { }));
+        TipCardTemplate.Interstitial(Tips.All.MaxBy(tip => (tip.Steps.Count, tip.Advice.Length))!, () => { }).Under(Scenes.Overlay);
         player.Wait(3);
         player.Picture("ad-tip-tallest");
     }

@@ -1,4 +1,5 @@
 using Quillbex.Art;
+using Quillbex.UI;
 
 namespace Quillbex.Services;
 
@@ -6,10 +7,10 @@ namespace Quillbex.Services;
 internal static class TipCardTemplate
 {
     const float FootY = 210, CardY = 40, InnerWidth = Kit.ContentWidth - 2 * Kit.Margin;
-    const float CellGap = 10, ProblemSide = 150, StepSide = 116, TrayPadding = 36;
+    const float CellGap = 10, ProblemSide = 150, StepSide = 124, TrayPadding = 36;
 
     public static SceneObject Interstitial(Tip tip, Action close) =>
-        Page("tip_interstitial", tip, close, Foot(Kit.MainButton("Continue").Named("_btnContinue").Doing(close)));
+        Page("tip_interstitial", tip, close, Foot(Kit.MainButton("Continue").Named("_btnContinue").Closing(close)));
 
     public static RewardCountdown Rewarded(Tip tip, Action close)
     {
@@ -19,27 +20,30 @@ internal static class TipCardTemplate
                 countdown._txtTimeLeft = Kit.Strong("", 50).At(0, 56),
                 Kit.Pill(Palette.Faded).Sized(800, 30).At(0, -14).Holding(countdown._bar = Kit.Pill(Palette.Green).Stretched()),
                 Kit.Label("Leave early and there is no reward.", 34).At(0, -72))),
-            Foot(countdown._btnCollect = Kit.MainButton("Collect Reward", Icons.Star).Doing(close).Hidden())).Add(countdown);
+            Foot(countdown._btnCollect = Kit.MainButton("Collect Reward", Icons.Star).Closing(close).Hidden())).Add(countdown);
     }
+
+    static Button Closing(this Button button, Action close) => button.Doing(close).Doing(SoundManager.Click);
 
     static T Foot<T>(T item) where T : ISceneItem => item.At(Anchor.Bottom, 0, FootY);
 
     static SceneObject Page(string name, Tip tip, Action close, params ISceneItem[] foot)
     {
         var card = new TipCard();
+        var side = Math.Min(ProblemSide, (InnerWidth + CellGap) / tip.Problem.Cells.Count - CellGap);
         return Kit.Canvas(
         [
             Kit.Picture(Sprites.Paper).Stretched().With(new HitArea()),
             Kit.Cluster(18, Kit.Picture(Kit.Emblem).Sized(104), Kit.Strong(App.Name, 54)).Pinned(Anchor.TopLeft, 44, -40),
-            Kit.RoundButton(Icons.Cross).Named("_btnClose").Pinned(Anchor.TopRight, -40, -40).Doing(close),
+            Kit.RoundButton(Icons.Cross).Named("_btnClose").Pinned(Anchor.TopRight, -40, -40).Closing(close),
             Kit.ColumnCard(Kit.ContentWidth,
                 Ribbon(),
                 Kit.Space(10),
                 Kit.Column(InnerWidth, 6, Kit.Title(tip.Title, 72), Kit.Body(tip.Advice, 44)),
                 Kit.Space(0),
-                Problem(card, tip.Problem),
+                Problem(card, tip.Problem, side),
                 Kit.Space(0),
-                Working(card, tip.Steps)).At(0, CardY),
+                Working(card, tip.Steps, Math.Min(StepSide, side))).At(0, CardY),
             .. foot,
         ]).Named(name).With(card);
     }
@@ -51,19 +55,18 @@ internal static class TipCardTemplate
         return ribbon;
     }
 
-    static Stack Problem(TipCard card, TipEquation problem)
+    static Stack Problem(TipCard card, TipEquation problem, float side)
     {
-        var side = Math.Min(ProblemSide, (InnerWidth + CellGap) / problem.Cells.Count - CellGap);
         card._problemCells = [.. problem.Cells.Select((text, i) => Kit.Cell(i == problem.Sought ? "" : text, side))];
         card._problemCells[problem.Sought].Holding(card._answer = Kit.Tile(problem.Answer, side, Tone.Right));
         return Line(card._problemCells);
     }
 
-    static Image Working(TipCard card, IReadOnlyList<TipEquation> steps)
+    static Image Working(TipCard card, IReadOnlyList<TipEquation> steps, float side)
     {
         // The last step finds the answer, so its tile has the colour of the one in the sum.
         card._steps = [.. steps.Select(step => step.Cells
-            .Select((text, i) => Kit.Tile(text, StepSide, step == steps[^1] && i == step.Sought ? Tone.Right : Tone.Wood)).ToArray())];
+            .Select((text, i) => Kit.Tile(text, side, step == steps[^1] && i == step.Sought ? Tone.Right : Tone.Wood)).ToArray())];
         return Kit.Picture(Sprites.Tray).Holding([Kit.Body("In your head", 36), .. card._steps.Select(Line)])
             .With(new Stack(Axis.Vertical) { Spacing = 22, Padding = TrayPadding, StretchesAcross = true, Hugs = Hug.Height });
     }

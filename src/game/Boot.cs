@@ -1,4 +1,5 @@
 using Quillbex.Art;
+using Quillbex.Persistence;
 using Quillbex.Services;
 using Quillbex.UI;
 
@@ -17,6 +18,7 @@ public static partial class Boot
         InstallPersistence();
         UIResources.Register();
         Sdk.Mediation = new HouseMediation(new TipArt());
+        GameConfig.InterstitialDelaysChosen += AdsManager.SetInterstitialDelays;
         Scenes.Register(SceneLoader.PathOf(SceneId.Splash), SplashSceneTemplate.Build);
         Scenes.Register(SceneLoader.PathOf(SceneId.Main), MainSceneTemplate.Build);
     }

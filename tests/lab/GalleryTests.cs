@@ -6,5 +6,10 @@ public class GalleryTests
 
     [Theory]
     [MemberData(nameof(Tours))]
-    public void Every_tour_reaches_and_draws_its_screens_without_an_error(string tour) => Assert.NotEmpty(Gallery.Walk(tour, folder: null));
+    public void Every_tour_reaches_and_draws_its_screens_with_no_error_and_no_network(string tour)
+    {
+        using var network = new NetworkWatch();
+        Assert.NotEmpty(Gallery.Walk(tour, folder: null));
+        Assert.Empty(network.Attempts);
+    }
 }

@@ -69,8 +69,8 @@ public sealed class RemoteDefaultData : DataTable
     {
         entries =
         [
-            new(RemoteDefines.INTERSTITIAL__WAITING_TIME_FOR_FIRST, TableEntry.ValueType.Int, "600"),
-            new(RemoteDefines.INTERSTITIAL__WAITING_TIME_FOR_BETWEEN, TableEntry.ValueType.Int, "300"),
+            new(RemoteDefines.INTERSTITIAL__WAITING_TIME_FOR_FIRST, TableEntry.ValueType.Int, WholeSeconds("interstitialFirstDelay")),
+            new(RemoteDefines.INTERSTITIAL__WAITING_TIME_FOR_BETWEEN, TableEntry.ValueType.Int, WholeSeconds("interstitialShowingDelay")),
             new(RemoteDefines.SPLASH_ADS__ENABLED, TableEntry.ValueType.Bool, "false"),
             new(RemoteDefines.D_C__PLAY_PRE_DAILY_WITH_R_V, TableEntry.ValueType.Bool, "false"),
             new(RemoteDefines.CLASSIC__HEART_IS_RESET, TableEntry.ValueType.Bool, "true"),
@@ -82,4 +82,6 @@ public sealed class RemoteDefaultData : DataTable
             new(RemoteDefines.CLASSIC__DIFFICULTY, TableEntry.ValueType.Data, CustomData: new ClassicDifficult()),
         ],
     };
+
+    static string WholeSeconds(string setting) => $"{(int)MathF.Ceiling(Settings.Number(setting))}";
 }

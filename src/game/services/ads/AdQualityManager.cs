@@ -1,3 +1,5 @@
+using Tolva;
+
 namespace Quillbex.Services;
 
 /// <summary>Starts the ad-quality service, and gives it and the profile the id that analytics knows this installation by.</summary>
@@ -53,6 +55,8 @@ public sealed class AdQualityManager : Component
             return;
         Log.Info($"Pseudo ID: {id}");
         Sdk.AdQuality.UserId = id;
+        UserProfileData.Ins.userId = id;
+        UserProfileData.Ins.Save();
     }
 
     /// <summary>Brings the service's answer to the main thread.</summary>

@@ -74,6 +74,13 @@ public static partial class AdsManager
         CallEventInMainThread(() => callback(isDisplayed));
     }
 
+    /// <summary>Takes the remote configuration's numbers in place of the settings' own.</summary>
+    public static void SetInterstitialDelays(int secondsBetween, int secondsBeforeFirst)
+    {
+        InterstitialShowingDelay = secondsBetween;
+        SetInterstitialFirstDelay(secondsBeforeFirst);
+    }
+
     public static void SetInterstitialFirstDelay(float seconds) => lastInterstitialTime = Now + seconds;
 
     public static void ResetInterstitialDelayTime() =>

@@ -1,3 +1,4 @@
+using Quillbex.Persistence;
 using Quillbex.UI;
 using Tolva;
 using static Quillbex.UI.DialogManager;
@@ -25,7 +26,7 @@ public sealed class SplashAdCallback : Component
 
     public void ShowSplashAd()
     {
-        if (!AdsManager.IsInterstitialLoaded() || !AdsManager.IsCanShowInterstitial())
+        if (!GameConfig.IsShowSplashAd() || !AdsManager.IsInterstitialLoaded() || !AdsManager.IsCanShowInterstitial())
             return;
         FirebaseAnalyticsController.LogCrashEvent("OnApplicationPause - Force show inters");
         DialogManager.Instance.ShowDialog(DialogType.Loading);

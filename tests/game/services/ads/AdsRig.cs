@@ -1,7 +1,7 @@
 using Quillbex.Services;
 using Quillbex.UI;
 
-namespace Quillbex.Tests;
+namespace Quillbex.Tests.Services;
 
 /// <summary>A network that a test switches on and off.</summary>
 internal sealed class FakeProbe : IWebProbe

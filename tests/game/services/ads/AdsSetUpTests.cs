@@ -1,8 +1,8 @@
 using Quillbex.Foundation;
 using Quillbex.Services;
-using static Quillbex.Tests.AdsRig;
+using static Quillbex.Tests.Services.AdsRig;
 
-namespace Quillbex.Tests;
+namespace Quillbex.Tests.Services;
 
 public class AdsSetUpTests
 {

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Quillbex.Services;
 
-namespace Quillbex.Tests;
+namespace Quillbex.Tests.Services;
 
 public class ConnectivityTests
 {
@@ -38,6 +38,7 @@ public class ConnectivityTests
         server.Start();
         if (status is not null)
             _ = Answer(server, status);
+        using var network = new NetworkWatch();
         Player.Play(new Setup { Settings = $$"""{"connectivityProbeUrl": "http://{{server.LocalEndpoint}}/"}""" }, player =>
         {
             bool? answer = null;
@@ -45,6 +46,7 @@ public class ConnectivityTests
             player.Frame();
             Assert.Equal(isOnline, answer);
         });
+        Assert.NotEmpty(network.Attempts);
     }
 
     static async Task Answer(TcpListener server, string status)

@@ -1,8 +1,8 @@
 using Quillbex.Foundation;
 using Quillbex.Services;
-using static Quillbex.Tests.AdsRig;
+using static Quillbex.Tests.Services.AdsRig;
 
-namespace Quillbex.Tests;
+namespace Quillbex.Tests.Services;
 
 public class InterstitialTests
 {
@@ -36,21 +36,33 @@ public class InterstitialTests
         Assert.False(AdsManager.IsCanShowInterstitial());
     });
 
-    [Fact]
-    public void The_shipped_game_waits_ten_minutes_for_its_first_card_and_five_for_the_next() => Player.Play(player =>
+    [Theory]
+    [InlineData(null, null, 600, 300)]
+    [InlineData("""{"interstitialFirstDelay": 90, "interstitialShowingDelay": 20}""", null, 90, 20)]
+    [InlineData(null, """{"Interstitial_WaitingTimeForFirst": 50, "Interstitial_WaitingTimeForBetween": 70}""", 50, 70)]
+    public void Only_the_very_first_launch_has_the_first_delay(string? settings, string? remote, int first, int spacing)
     {
-        player.LaunchToMain();
-        Assert.InRange(MinutesUntilAllowed(), 9.8, 10.1);
-        AskForInterstitial();
-        player.CloseInterstitial();
-        Assert.InRange(MinutesUntilAllowed(), 4.9, 5.1);
-
-        double MinutesUntilAllowed() => player.WaitUntil(() =>
+        using var folder = new TempFolder();
+        foreach (var delay in (int[])[first, spacing])
         {
-            player.Host.Advance(TimeSpan.FromSeconds(59.0 / Player.FramesPerSecond));
-            return AdsManager.IsCanShowInterstitial();
-        });
-    });
+            Player.Play(new Setup { DataDir = folder.Path, Settings = settings, RemoteConfig = remote }, player =>
+            {
+                player.LaunchToMain();
+                AssertOpensAfter(delay);
+                AskForInterstitial();
+                player.CloseInterstitial();
+                player.WaitUntil(AdsManager.IsInterstitialLoaded);
+                AssertOpensAfter(spacing);
+
+                void AssertOpensAfter(int seconds)
+                {
+                    player.Host.Advance(TimeSpan.FromSeconds(seconds - 3));
+                    Assert.False(AdsManager.IsCanShowInterstitial());
+                    player.WaitUntil(AdsManager.IsCanShowInterstitial, atMost: 3);
+                }
+            });
+        }
+    }
 
     [Theory]
     [InlineData("IronSource", "_btnContinue")]

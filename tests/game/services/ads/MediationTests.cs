@@ -1,7 +1,8 @@
+using Tolva;
 using Quillbex.Services;
-using static Quillbex.Tests.AdsRig;
+using static Quillbex.Tests.Services.AdsRig;
 
-namespace Quillbex.Tests;
+namespace Quillbex.Tests.Services;
 
 public class MediationTests
 {
@@ -115,6 +116,20 @@ public class MediationTests
                 [(AdEventKind.Loaded, false), (AdEventKind.Opened, false), (AdEventKind.ShowSucceeded, false), (AdEventKind.Closed, false)],
                 heard.Take(4));
         });
+
+    [Fact]
+    public void Ad_quality_and_the_saved_profile_get_the_analytics_id()
+    {
+        using var folder = new TempFolder();
+        var id = "";
+        Player.Play(new Setup { DataDir = folder.Path }, player =>
+        {
+            player.LaunchToMain();
+            id = Sdk.Analytics.GetInstanceId().Result;
+            Assert.Equal((id, id), (Sdk.AdQuality.UserId, AdQualityManager.I!.UserPseudoID));
+        });
+        Player.Play(new Setup { DataDir = folder.Path }, _ => Assert.Equal(id, UserProfileData.Ins.userId));
+    }
 
     [Fact]
     public void The_module_announces_itself_two_seconds_after_its_start() => Player.Play(player =>

@@ -1,7 +1,7 @@
 using Quillbex.Services;
-using static Quillbex.Tests.AdsRig;
+using static Quillbex.Tests.Services.AdsRig;
 
-namespace Quillbex.Tests;
+namespace Quillbex.Tests.Services;
 
 public class ResumeTests
 {
@@ -30,6 +30,15 @@ public class ResumeTests
         player.CloseInterstitial();
     });
 
+    [Fact]
+    public void The_shipped_rules_have_no_resume_ad() => Player.Play(Eager with { RemoteConfig = null }, player =>
+    {
+        player.LaunchToMain();
+        player.Wait(3);
+        Assert.True(AdsManager.IsCanShowInterstitial());
+        AssertNoAdAfter(player, player.LeaveAndReturn);
+    });
+
     [Theory]
     [InlineData("interstitial")]
     [InlineData("rewarded")]
@@ -55,7 +64,7 @@ public class ResumeTests
             }
             player.WaitUntil(() => App.IsAside);
             Assert.True(AdsManager.IsInterruptToShowAds);
-            player.Press("_btnClose");
+            player.Press(view.StartsWith("help") ? "_btnBack" : "_btnClose");
             player.WaitUntil(() => !App.IsAside);
         });
     });

@@ -2,7 +2,7 @@ using System.Data;
 using Quillbex.Art;
 using Quillbex.Services;
 
-namespace Quillbex.Tests;
+namespace Quillbex.Tests.Services;
 
 public class TipTests
 {

@@ -1,5 +1,4 @@
 using Quillbex.Art;
-using Quillbex.UI;
 
 namespace Quillbex.Services;
 
@@ -10,7 +9,7 @@ internal static class TipCardTemplate
     const float CellGap = 10, ProblemSide = 150, StepSide = 124, TrayPadding = 36;
 
     public static SceneObject Interstitial(Tip tip, Action close) =>
-        Page("tip_interstitial", tip, close, Foot(Kit.MainButton("Continue").Named("_btnContinue").Closing(close)));
+        Page("tip_interstitial", tip, close, Foot(Kit.MainButton("Continue").Named("_btnContinue").Doing(close)));
 
     public static RewardCountdown Rewarded(Tip tip, Action close)
     {
@@ -20,10 +19,8 @@ internal static class TipCardTemplate
                 countdown._txtTimeLeft = Kit.Strong("", 50).At(0, 56),
                 Kit.Pill(Palette.Faded).Sized(800, 30).At(0, -14).Holding(countdown._bar = Kit.Pill(Palette.Green).Stretched()),
                 Kit.Label("Leave early and there is no reward.", 34).At(0, -72))),
-            Foot(countdown._btnCollect = Kit.MainButton("Collect Reward", Icons.Star).Closing(close).Hidden())).Add(countdown);
+            Foot(countdown._btnCollect = Kit.MainButton("Collect Reward", Icons.Star).Doing(close).Hidden())).Add(countdown);
     }
-
-    static Button Closing(this Button button, Action close) => button.Doing(close).Doing(SoundManager.Click);
 
     static T Foot<T>(T item) where T : ISceneItem => item.At(Anchor.Bottom, 0, FootY);
 
@@ -35,7 +32,7 @@ internal static class TipCardTemplate
         [
             Kit.Picture(Sprites.Paper).Stretched().With(new HitArea()),
             Kit.Cluster(18, Kit.Picture(Kit.Emblem).Sized(104), Kit.Strong(App.Name, 54)).Pinned(Anchor.TopLeft, 44, -40),
-            Kit.RoundButton(Icons.Cross).Named("_btnClose").Pinned(Anchor.TopRight, -40, -40).Closing(close),
+            Kit.RoundButton(Icons.Cross).Named("_btnClose").Pinned(Anchor.TopRight, -40, -40).Doing(close),
             Kit.ColumnCard(Kit.ContentWidth,
                 Ribbon(),
                 Kit.Space(10),

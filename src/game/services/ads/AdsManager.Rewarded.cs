@@ -29,7 +29,10 @@ public static partial class AdsManager
 
     public static bool IsRewardBasedVideoLoaded(AdvertisingModules module) => HandlerOf(module)?.IsRewardedVideoLoaded() == true;
 
-    /// <summary>Shows a rewarded video and calls back once. A request made while another is under way is dropped.</summary>
+    /// <summary>
+    /// Shows a rewarded video and calls back once. A request is dropped if another is under way, or if its scene is left before
+    /// the connection has been checked.
+    /// </summary>
     public static void ShowRewardBasedVideo(RewardedVideoCallback? callback, string reason, bool showErrorMessage) =>
         ShowRewardBasedVideo(RewardedSlot, callback, reason, showErrorMessage);
 
@@ -40,10 +43,13 @@ public static partial class AdsManager
         if (isInCheckInternet || waitingForRewardVideoCallback)
             return;
         isInCheckInternet = true;
-        var watcher = InternetConnectionWatcher.Instance;
+        var (watcher, askingScene) = (InternetConnectionWatcher.Instance, Scenes.Active);
         watcher.CheckInternet(hasInternet =>
         {
             isInCheckInternet = false;
+            // Nothing keeps the player from leaving while a slow probe is out.
+            if (!askingScene.IsAlive())
+                return;
             if (!hasInternet)
             {
                 Say(watcher.IsWifiEnabled() ? NoAdsMessage : NoInternetMessage);

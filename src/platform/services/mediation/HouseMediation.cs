@@ -144,7 +144,7 @@ public sealed class HouseMediation(IAdArt art) : IMediation
 
         void Close()
         {
-            if (_fullScreen is null || _fullScreen != view)
+            if (view is null || view != _fullScreen)
                 return;
             _fullScreen = null;
             view.KillMotions();

@@ -95,6 +95,21 @@ public class RewardedTests
     });
 
     [Fact]
+    public void A_request_whose_scene_is_left_during_the_probe_shows_nothing_and_blocks_nothing() => Player.Play(player =>
+    {
+        FakeProbe.Install().Seconds = 2;
+        player.LaunchToMain();
+        var abandoned = AskForReward();
+        SceneLoader.Instance.Load(SceneId.Main);
+        player.Wait(4);
+        Assert.False(App.IsAside);
+
+        AskForReward();
+        player.EarnReward();
+        Assert.Empty(abandoned);
+    });
+
+    [Fact]
     public void The_countdown_stands_still_while_the_window_is_minimised() => Player.Play(player =>
     {
         player.LaunchToMain();

@@ -38,7 +38,8 @@ public sealed class Initialiser(ProjectInitSettings initSettings) : Component
         IsStartInitialized = true;
         AdsManager.TryToLoadFirstAds();
         AdsManager.OnShowMessage = ShowAdMessage;
-        Sdk.Mediation.ImpressionReported += data => AdsManager.CallEventInMainThread(() => FirebaseAnalyticsController.LogAdImpression(data));
+        Sdk.Mediation.ImpressionReported += data =>
+            AdsManager.CallEventInMainThread(() => FirebaseAnalyticsController.LogAdImpression(data));
         Sdk.Attribution.StartAdRevenue();
     }
 

@@ -54,7 +54,8 @@ public class AdsSetUpTests
     public void Ads_wait_for_the_consent_panel_which_asks_only_once(string button, bool isGiven)
     {
         using var folder = new TempFolder();
-        var setup = new Setup { DataDir = folder.Path, Settings = """{"adsWaitForConsent": true, "privacyLink": "https://example.com/p"}""" };
+        const string Asking = """{"adsWaitForConsent": true, "privacyLink": "https://example.com/p"}""";
+        var setup = new Setup { DataDir = folder.Path, Settings = Asking };
         Player.Play(setup, player =>
         {
             player.LaunchToMain();
@@ -75,7 +76,8 @@ public class AdsSetUpTests
         Player.Play(setup, player =>
         {
             player.LaunchToMain();
-            Assert.Equal((false, isGiven, true), (GDPRPanel.instance!.IsPanelOpened, AdsManager.GetGDPRState(), AdsManager.IsInterstitialLoaded()));
+            Assert.Equal((false, isGiven), (GDPRPanel.instance!.IsPanelOpened, AdsManager.GetGDPRState()));
+            Assert.True(AdsManager.IsInterstitialLoaded());
         });
     }
 

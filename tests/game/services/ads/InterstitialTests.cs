@@ -93,7 +93,7 @@ public class InterstitialTests
     [Theory]
     [InlineData("IronSource", "_btnContinue")]
     [InlineData("Dummy", "Close")]
-    public void A_second_request_is_refused_and_leaves_the_first_its_answer(string module, string button) => Player.Play(ServedBy(module), player =>
+    public void A_second_request_leaves_the_first_its_answer(string module, string button) => Player.Play(ServedBy(module), player =>
     {
         player.LaunchToMain();
         player.AllowInterstitial();

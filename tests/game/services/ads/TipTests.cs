@@ -13,7 +13,8 @@ public class TipTests
         Assert.Distinct(Tips.All.Select(tip => tip.Title));
         Assert.All(Tips.All, tip =>
         {
-            Assert.All(tip.Steps.Prepend(tip.Problem), equation => Assert.Equal(true, calculator.Compute(string.Join(' ', equation.Cells), "")));
+            Assert.All(tip.Steps.Prepend(tip.Problem),
+                equation => Assert.Equal(true, calculator.Compute(string.Join(' ', equation.Cells), "")));
             Assert.Equal(tip.Problem.Answer, tip.Steps[^1].Answer);
         });
     }

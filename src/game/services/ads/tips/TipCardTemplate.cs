@@ -48,7 +48,8 @@ internal static class TipCardTemplate
     static SceneObject Ribbon()
     {
         var ribbon = Kit.Group("Ribbon").Sized(460, 124).At(Anchor.Top, 0, 6).Floating();
-        Kit.Slab(ribbon, Tone.Wood, Sprites.ButtonRadius, Sprites.Lip, Kit.Cluster(14, Kit.Icon(Icons.Bulb, 60), Kit.Strong("Quick Tip", 56)));
+        var label = Kit.Cluster(14, Kit.Icon(Icons.Bulb, 60), Kit.Strong("Quick Tip", 56));
+        Kit.Slab(ribbon, Tone.Wood, Sprites.ButtonRadius, Sprites.Lip, label);
         return ribbon;
     }
 

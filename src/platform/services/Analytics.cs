@@ -61,7 +61,7 @@ public sealed class LocalAnalytics : IAnalytics
         Sdk.Crashes.AddBreadcrumb($"event {name}");
     }
 
-    /// <summary>Writes one line, unless the player has said no. The other local services note their calls here too, as "service.call".</summary>
+    /// <summary>Writes one line, unless the player has said no. The other services note their calls so, as "service.call".</summary>
     internal static void Record(string name, params IEnumerable<EventParameter> parameters)
     {
         if (Sdk.Consent.IsRefused)

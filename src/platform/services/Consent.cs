@@ -37,7 +37,7 @@ public interface IConsent
     void Reset();
 }
 
-/// <summary>Asks when the setting <c>consentRequired</c> says so, wherever the computer stands, and remembers a no as well as a yes.</summary>
+/// <summary>Asks when the setting <c>consentRequired</c> says so, in any region, and remembers a no as well as a yes.</summary>
 public sealed class LocalConsent : IConsent, IConsentForm
 {
     const string AnswerKey = "consent_answer", Yes = "given", No = "refused";

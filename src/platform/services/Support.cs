@@ -11,7 +11,7 @@ public interface ISupport
     void ShowConversation(IReadOnlyDictionary<string, object> configuration);
 }
 
-/// <summary>Help that needs no network. The game steps aside while its pages are open, and each page leads back to the one before.</summary>
+/// <summary>Help that needs no network. The game steps aside while it is open, and each page leads back to the last.</summary>
 public sealed class LocalSupport : ISupport
 {
     readonly Stack<SceneObject> _pages = [];
@@ -36,7 +36,8 @@ public sealed class LocalSupport : ISupport
 
     void OpenConversation()
     {
-        var address = Settings.Text("supportAddress", "empty, a mail address or a web address", text => text == "" || IsWeb(text) || IsMail(text));
+        var address = Settings.Text(
+            "supportAddress", "empty, a mail address or a web address", text => text == "" || IsWeb(text) || IsMail(text));
         Open(Sdk.Views.Conversation(address, () => Device.OpenAddress(IsWeb(address) ? address : $"mailto:{address}"), GoBack));
     }
 

@@ -20,10 +20,26 @@ public class StartUpTests
             Assert.Equal(1, player.WaitUntil(() => Scenes.Active.Name == "2.Main"), tolerance: 0.05);
 
             Assert.Equal(["loading_start", "loading_finish"], player.EventNames.Where(name => name.StartsWith("loading")));
-            Assert.Superset(
-                new HashSet<string> { "attribution.start", "attribution.start_ad_revenue", "social.activate_app" }, player.Records.ToHashSet());
+            string[] calls = ["attribution.start", "attribution.start_ad_revenue", "social.activate_app"];
+            Assert.Equal(calls, player.Records.Where(calls.Contains));
             Assert.DoesNotContain(player.Records, record => record.Contains("s3cret"));
         });
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 1)]
+    public void The_way_with_a_tracking_prompt_reaches_the_main_scene_too(bool becomesActive, double seconds) => Player.Play(player =>
+    {
+        player.Launch();
+        var splash = Scenes.Find<SplashScreen>()!;
+        splash.StopRoutines();
+        splash._minTimeStayInLogo = 1;
+        splash.Run(splash.LoadWithTrackingPrompt());
+        if (becomesActive)
+            splash.DidBecomeActive();
+
+        Assert.Equal(seconds, player.WaitUntil(() => Scenes.Active.Name == "2.Main"), tolerance: 0.1);
+    });
 
     [Fact]
     public void A_second_initialiser_gives_way_to_the_first() => Player.Play(player =>

@@ -9,7 +9,8 @@ internal static class ServicesBench
     {
         using var player = new Player(new Setup { IsRepeatable = false });
         player.LaunchToMain();
-        var events = Timings.Of(2000, i => FirebaseAnalyticsController.LogEventParams("classic_win", new("stage", i), new("level", "Beginner")));
+        var events = Timings.Of(2000, i =>
+            FirebaseAnalyticsController.LogEventParams("classic_win", new("stage", i), new("level", "Beginner")));
         yield return new Figure("Logging an analytics event, p99", events.P99, "ms", 1);
 
         player.Draw();

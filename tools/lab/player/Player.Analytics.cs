@@ -5,7 +5,7 @@ namespace Quillbex.Lab;
 
 internal sealed partial class Player
 {
-    /// <summary>The game's analytics events so far, sent or still queued, each as "dc_start location=home_screen level=Beginner".</summary>
+    /// <summary>The analytics events so far, sent or queued, each as "dc_start location=home_screen level=Beginner".</summary>
     public List<string> Events =>
     [
         .. Records.Where(record => !NameOf(record).Contains('.')),
@@ -15,7 +15,7 @@ internal sealed partial class Player
 
     public List<string> EventNames => Events.ConvertAll(NameOf);
 
-    /// <summary>Every line of the analytics file in the same form, the other services' notes ("attribution.start") among them.</summary>
+    /// <summary>Every line of the analytics file in the same form, with the other services' notes ("attribution.start").</summary>
     public List<string> Records
     {
         get
@@ -24,8 +24,8 @@ internal sealed partial class Player
             var file = Path.Combine(Host.Data.Path, "analytics.jsonl");
             return File.Exists(file) ? [.. File.ReadLines(file).Select(line => Describe(JsonElement.Parse(line)))] : [];
 
-            static string Describe(JsonElement record) => string.Join(' ',
-                [record.GetProperty("name").ToString(), .. record.GetProperty("parameters").EnumerateObject().Select(p => $"{p.Name}={p.Value}")]);
+            static string Describe(JsonElement record) => record.GetProperty("name")
+                + string.Concat(record.GetProperty("parameters").EnumerateObject().Select(item => $" {item.Name}={item.Value}"));
         }
     }
 

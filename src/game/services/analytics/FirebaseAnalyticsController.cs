@@ -5,7 +5,7 @@ namespace Quillbex.Services;
 /// <summary>An event that waits for the analytics backend.</summary>
 public sealed record TrackingEvent(string EventName, TolvaParameter[]? FireBaseParameters);
 
-/// <summary>The one way in for analytics events. Those that come before the backend is ready leave just ahead of the first after it.</summary>
+/// <summary>The way in for analytics. Events from before the backend is ready leave just ahead of the first one after.</summary>
 public static partial class FirebaseAnalyticsController
 {
     public enum AdsType { Banner, Interstitial, RewardedVideo, NUM }

@@ -29,7 +29,8 @@ public sealed class UmpManager : Component
     protected override void OnStart()
     {
         Log.Info("UMP - debugSettings");
-        var testDevices = Settings.Text("consentTestDevices").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var testDevices = Settings.Text("consentTestDevices")
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         var debugSettings = new ConsentDebugSettings(DebugGeography.EEA, testDevices);
         Log.Info("UMP - request");
         var request = new ConsentRequest(IsUnderAgeOfConsent: false, debugSettings);

@@ -4,7 +4,8 @@ public sealed class AppsFlyerInitModule : InitModule
 {
     public string developerKey = "", appleID = "";
 
-    public override void CreateComponent(Initialiser initialiser) => new AppsFlyerManager().Init(developerKey, appleID, initialiser.Object);
+    public override void CreateComponent(Initialiser initialiser) =>
+        new AppsFlyerManager().Init(developerKey, appleID, initialiser.Object);
 }
 
 /// <summary>Starts the attribution service. What that finds out is only logged.</summary>

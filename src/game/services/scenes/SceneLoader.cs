@@ -28,7 +28,7 @@ public sealed class SceneLoader : VisibleSingleton<SceneLoader>
         _onSceneLoaded = onSceneLoaded;
     }
 
-    /// <summary>The load waits for the caller to allow its activation. The callback comes once it is ready, perhaps with no scene yet.</summary>
+    /// <summary>The caller must allow the activation. The callback comes when the load is ready, perhaps with no scene yet.</summary>
     public SceneLoad LoadAsync(SceneId id, Action<Scene?, LoadMode>? onSceneLoaded = null, LoadMode mode = LoadMode.Single)
     {
         var load = Scenes.LoadAsync(PathOf(id), mode);

@@ -44,7 +44,7 @@ public sealed class Initialiser(ProjectInitSettings initSettings) : Component
     }
 
     static void ShowAdMessage(string text) =>
-        (DialogManager.Instance.GetDialog(DialogManager.DialogType.Loading) as DialogLoading)?.ShowWithDuration(text, AdMessageSeconds);
+        DialogManager.Instance.GetDialog<DialogLoading>(DialogManager.DialogType.Loading)?.ShowWithDuration(text, AdMessageSeconds);
 
     void GiveWay()
     {

@@ -8,7 +8,7 @@ namespace Quillbex.Services;
 public sealed partial class SplashScreen : Component
 {
     const float FirstFill = 0.4f, FirstFillSeconds = 2, LastFillSeconds = 1, PermissionDelay = 0.5f;
-    const float Patience = 2;
+    const float Patience = 2, RulesDelay = 0.1f;
 
     /// <summary>The part of <see cref="Patience"/> that counts as spent when the wait for consent begins.</summary>
     internal float _minTimeStayInLogo;
@@ -27,7 +27,12 @@ public sealed partial class SplashScreen : Component
         Run(Load());
     }
 
-    protected override void OnStart() => _txtVersion.Value = $"Version: {App.Version}";
+    protected override void OnStart()
+    {
+        _txtVersion.Value = $"Version: {App.Version}";
+        // The rules note each launch in the profile, and the first picture should not wait for that to reach the disk.
+        this.After(RulesDelay, () => _ = GameConfig.Instance);
+    }
 
     static IEnumerable<Wait> Patiently(Func<bool> isPending, float spent = 0)
     {

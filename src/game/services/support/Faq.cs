@@ -14,8 +14,8 @@ internal static class Faq
     [
         new("The rules",
             new("How do I play?",
-                "Fill every empty cell with a tile from the tray, so that each equation is true. They read from left to right and from "
-                + "top to bottom, and share a cell where they cross.",
+                "Fill every empty cell with a tile from the tray, so that each equation is true. They read from left to right "
+                + "and from top to bottom, and share a cell where they cross.",
                 "7 + [5] = 12"),
             new("How do I move a tile?",
                 "Drag it onto a cell, or click an empty cell and then the tile. Drop it on a filled cell to swap, or off the board "
@@ -28,13 +28,14 @@ internal static class Faq
                 + "fractions, and any layout that makes every equation true wins.")),
         new("Hearts and help",
             new("When do I lose a heart?",
-                "In Classic and the Daily Challenge you start with three hearts. A tile costs one when it fills up an equation wrongly "
-                + "and makes none come true. An equation that still has a gap is never judged."),
+                "In Classic and the Daily Challenge you start with three hearts. A tile costs one when it fills up an equation "
+                + "wrongly and makes none come true. An equation that still has a gap is never judged."),
             new("What if my hearts run out?",
                 "Choose Continue and watch a short card to play on with one heart. Or start afresh: a new run in Classic, the same "
                 + "board in the Daily Challenge."),
             new("How do hints work?",
-                "A hint puts one right tile in its place and locks it there. Wrong tiles in its way go back to the tray. " + HintSupply()),
+                "A hint puts one right tile in its place and locks it there. Wrong tiles in its way go back to the tray. "
+                + HintSupply()),
             new("What do Undo and Sort do?",
                 "Undo sends the last tile you placed back to the tray, but gives no heart back. Sort lines up the tray: signs first, "
                 + "then numbers from small to large. Both are always free.")),

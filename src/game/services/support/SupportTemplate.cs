@@ -60,7 +60,8 @@ internal static class SupportTemplate
         Kit.PageTitle(title),
         Kit.LeftCornerButton(Icons.Back).Named("_btnBack").Doing(back)).Named(name);
 
-    static IEnumerable<ISceneItem> Topic(FaqTopic topic) => [Kit.Title(topic.Title, 52).Aligned(Align.Start), .. topic.Entries.Select(Entry)];
+    static IEnumerable<ISceneItem> Topic(FaqTopic topic) =>
+        [Kit.Title(topic.Title, 52).Aligned(Align.Start), .. topic.Entries.Select(Entry)];
 
     static ISceneItem Entry(FaqEntry entry)
     {

@@ -1,5 +1,4 @@
 using Quillbex.Services;
-using Quillbex.UI;
 
 namespace Quillbex.Tests.Services;
 

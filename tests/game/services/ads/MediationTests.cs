@@ -1,5 +1,5 @@
-using Tolva;
 using Quillbex.Services;
+using Tolva;
 using static Quillbex.Tests.Services.AdsRig;
 
 namespace Quillbex.Tests.Services;

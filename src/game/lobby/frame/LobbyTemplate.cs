@@ -33,13 +33,13 @@ internal static class LobbyTemplate
         var bar = portal._tab = new TabSystem();
         ISceneItem[] pages =
         [
-            Page(portal, new Tab(), TabDefines.TabHome, "Home", Icons.Home, tab => [Kit.Logo()]),
+            Page(portal, new TabHome(), TabDefines.TabHome, "Home", Icons.Home, TabHomeTemplate.Build),
 
             Page(portal, new Tab(), TabDefines.TabDaily, "Daily", Icons.Calendar, tab => [Kit.PageTitle("Daily Challenge")]),
 
             Page(portal, new Tab(), TabDefines.TabJourney, "Journey", Icons.Train, tab => [Kit.PageTitle("Journey")]),
 
-            Page(portal, new Tab(), TabDefines.TabStatistic, "Statistics", Icons.Chart, tab => [Kit.PageTitle("Statistics")]),
+            Page(portal, new Tab(), TabDefines.TabStatistic, "Statistics", Icons.Chart, _ => StatisticsTemplate.Page(portal)),
         ];
         portal.showMenuDaily.Add(bar.FindTabWithName(TabDefines.TabDaily)!.btn);
 

@@ -14,7 +14,7 @@ public sealed class PortalScreenObject : GameUI
     internal readonly List<Button> showMenuDaily = [];
     internal TabSystem _tab = null!;
     internal Button? playJourney = null;
-    internal Button? journeyBtn = null;
+    internal Button journeyBtn = null!;
 
     public event Action? OnEnterGame;
 
@@ -58,11 +58,15 @@ public sealed class PortalScreenObject : GameUI
             Object.Destroy();
 
         _btnSetting.ForEach(button => button.Clicked += OpenSettings);
-        journeyBtn?.Clicked += () =>
+        journeyBtn.Clicked += () =>
         {
             FirebaseAnalyticsController.LogEvent(TrackingDefines.JOURNEY_BUTTON);
             ShowTab(TabDefines.TabJourney);
         };
+
+        if (Defines.IsFromEndless && GameConfig.GetFlowMainMenu() is 1 or 2)
+            DialogManager.Instance.ShowDialog(DialogType.PlayClassic);
+        Defines.IsFromEndless = false;
     }
 
     void OpenSettings()
@@ -73,7 +77,7 @@ public sealed class PortalScreenObject : GameUI
             TabDefines.TabJourney => "journey",
             TabDefines.TabDaily => "dc",
             TabDefines.TabStatistic => "statistics",
-            TabDefines.TabHome => "home_screen",
+            TabDefines.TabHome => TabHome.Location,
             _ => "",
         }));
         DialogManager.Instance.ShowDialog(DialogType.Setting);

@@ -1,3 +1,4 @@
+using Quillbex.Lobby;
 using static Quillbex.UI.DialogManager;
 
 namespace Quillbex.UI;
@@ -28,6 +29,9 @@ internal static class DialogTemplates
         // Results
 
         // Home and statistics
+        Add(DialogType.StatisticTimeFrame, StatisticsTemplate.TimeFrameSheet);
+        Add(DialogType.ResetStatisticClassicConfirm, StatisticsTemplate.ResetClassic);
+        Add(DialogType.ResetStatisticTrainingConfirm, StatisticsTemplate.ResetTraining);
 
         // Daily challenge
 

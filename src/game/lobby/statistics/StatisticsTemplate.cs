@@ -1,0 +1,124 @@
+using Quillbex.Art;
+using Quillbex.Puzzle;
+using static Quillbex.Lobby.PanelStatistics;
+
+namespace Quillbex.Lobby;
+
+/// <summary>The statistics page and its dialogs.</summary>
+internal static class StatisticsTemplate
+{
+    const float RowHeight = 104, TablePadding = 36;
+    const float SheetHeight = 940, OptionHeight = 126;
+
+    static readonly GameMode[] Modes = [GameMode.Classic, GameMode.Daily, GameMode.Training, GameMode.Journey];
+    static readonly Difficulty[] Difficulties = [Difficulty.Beginner, Difficulty.Intermediate, Difficulty.Advanced, Difficulty.Proficient];
+
+    /// <summary>As dark as a dialog's shade when it is fully faded in.</summary>
+    static readonly Sprite Backdrop = Sprite.Sliced("backdrop", pen => pen.Box(pen.Bounds, 0, Palette.Shade.WithAlpha(Kit.ShadeAlpha)));
+
+    public static ISceneItem[] Page(PortalScreenObject portal)
+    {
+        var page = new PanelStatistics();
+        page.btnShowTypeStatistic.AddRange(Modes.Select(ModeSegment));
+        page.btnTrainingStatisticDifficulty.AddRange(Difficulties.Select(DifficultySegment));
+        page.informationElements.AddRange(Enumerable.Range(0, StatisticsRows.Most).Select(_ => Row()));
+        return
+        [
+            Kit.PageTitle("Statistics"),
+            Kit.Column(Kit.ContentWidth, 28,
+                Kit.Segments(page.btnShowTypeStatistic),
+                page.btnTrainingStatisticDifficultyContain = Kit.Segments(page.btnTrainingStatisticDifficulty).Object,
+                page.informationContains = Kit.Column(Kit.ContentWidth, 34, TimeFrameRow(page), Table(page)).Object,
+                page.comingSoonDisplay = ComingSoon(portal),
+                Kit.Space(24),
+                Kit.Centered(page.btnResetStats = Kit.Dressed(new Button(), Tone.Plain, "Reset Statistics", null, 44).Sized(500, 124)))
+                .Pinned(Anchor.Top, 0, -Kit.HeaderHeight - 10).With(page),
+        ];
+    }
+
+    public static SceneObject TimeFrameSheet()
+    {
+        var sheet = new DialogStatisticTimeFrame();
+        sheet._btnTrainingTimeFrameOptions.AddRange(Enum.GetValues<ETimeFrame>().Select(Option));
+        sheet.fadeGroup = sheet.Object.Add<OpacityGroup>();
+        var card = Kit.Box(Palette.Card, Sprites.CardRadius).Sized(Screen.Width, SheetHeight + Sprites.CardRadius).With(new HitArea());
+        return sheet.Object.Stretched().Holding(
+            sheet._btnBG = Kit.Picture(Backdrop).Stretched().Object.Add<Button>(),
+            sheet.contentFrame = Kit.Layer("Frame", card.Pinned(Anchor.Bottom, 0, -DialogStatisticTimeFrame.OpenY - Sprites.CardRadius).Holding(
+                Kit.PageTitle("Choose a period"),
+                Kit.Column(Kit.ContentWidth, 18, sheet._btnTrainingTimeFrameOptions).Pinned(Anchor.Top, 0, -Kit.HeaderHeight)))
+                .At(0, DialogStatisticTimeFrame.StartY));
+    }
+
+    public static SceneObject ResetClassic() =>
+        ResetQuestion(new DialogResetStatisticClassic(), "Your Classic figures go back to zero.");
+
+    public static SceneObject ResetTraining() =>
+        ResetQuestion(new DialogResetStatisticTraining(), "All four difficulties go back to zero.\nWhat you have unlocked stays.");
+
+    static SceneObject ResetQuestion(DialogResetStatistic question, string consequence) => Kit.Dialog(question, dialog =>
+    [
+        Kit.Crest(Icons.Chart),
+        Kit.Title("Reset statistics?"),
+        Kit.Body(consequence),
+        dialog._btnYes = Kit.MainButton("Yes"),
+        dialog._btnNo = Kit.PlainButton("No"),
+    ]);
+
+    static ButtonShowTypeStatistic ModeSegment(GameMode mode)
+    {
+        var segment = new ButtonShowTypeStatistic { _typeStatisticView = mode };
+        segment._btnStatisticType = Dress(segment, $"{mode}", 40);
+        return segment;
+    }
+
+    static ButtonTrainingStatisticDinfficulty DifficultySegment(Difficulty difficulty)
+    {
+        var segment = new ButtonTrainingStatisticDinfficulty { typeTrainingDifficulty = difficulty };
+        segment._btnDifficultyType = Dress(segment, $"{difficulty}", 31);
+        return segment;
+    }
+
+    static Button Dress(StatisticsSegment segment, string label, float fontSize) => segment.Holding(
+        segment._nomalDisplay = Kit.PlainSegment(label, fontSize).Object,
+        segment._highLightDisplay = Kit.ChosenSegment(label, fontSize).Hidden().Object).Object.Add<Button>();
+
+    static SceneObject TimeFrameRow(PanelStatistics page)
+    {
+        var face = Kit.Cluster(14, page._txtTimeFrame = Kit.Strong("", 40), Kit.Icon(Icons.CaretDown, 40));
+        page.btnTimeFrame = Kit.Raised(new Button(), Tone.Plain, Sprites.ButtonRadius, Sprites.Lip, face).Sized(350, 100);
+        return Kit.Group("Period", page.btnTimeFrame.Pinned(Anchor.BottomRight)).Sized(Kit.ContentWidth, 110);
+    }
+
+    static Image Table(PanelStatistics page) => Kit.Card(Kit.ContentWidth, 0).Holding(page.informationElements)
+        .With(new Stack(Axis.Vertical) { Padding = TablePadding, StretchesAcross = true, Hugs = Hug.Height });
+
+    static UIIngameInformationElement Row()
+    {
+        var row = new UIIngameInformationElement { _imgBgHighlight = Kit.Stripe() };
+        return Kit.FigureRow(row, row._imgBgHighlight).Sized(0, RowHeight);
+    }
+
+    static SceneObject ComingSoon(PortalScreenObject portal) => Kit.Column(Kit.ContentWidth, 0,
+        Kit.Space(220),
+        Kit.ColumnCard(Kit.ContentWidth,
+            Kit.Crest(Icons.Train),
+            Kit.Title("Coming soon"),
+            Kit.Body("The journey keeps no figures yet.\nThe train is waiting at the station."),
+            Kit.Centered(portal.journeyBtn = Kit.WoodButton("See the Train").Sized(560, 140)))).Object;
+
+    static ButtonTraningTimeFrameOption Option(ETimeFrame period)
+    {
+        var option = new ButtonTraningTimeFrameOption { _timeFrameId = period };
+        option._btnTimeFrame = option.Object.Add<Button>();
+        option._normalDisplay = Look(Palette.Stripe, Palette.Ink);
+        option._highLightDisplay = Look(Palette.SolvedCell, Tone.Right.Ink)
+            .Holding(Kit.Icon(Icons.CheckCircle, 64, Palette.Green).Pinned(Anchor.Right, -40));
+        var look = option.Sized(0, OptionHeight).Holding(option._normalDisplay, option._highLightDisplay);
+        option._btnTimeFrame.StateChanged += () => look.Scaled(option._btnTimeFrame.IsPressed ? 0.98f : 1);
+        return look;
+
+        SceneObject Look(Color fill, Color ink) =>
+            Kit.Box(fill, Sprites.ButtonRadius).Stretched().Holding(Kit.Strong(period.Label, 48, ink).Pinned(Anchor.Left, 50)).Object;
+    }
+}

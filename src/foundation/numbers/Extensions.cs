@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quillbex.Foundation;
 
-public static class Extensions
+public static partial class Extensions
 {
     static NumberFormatInfo? s_currencyFormat;
 

@@ -1,5 +1,6 @@
 using Quillbex.Lobby;
 using Quillbex.Puzzle;
+using Tolva;
 
 namespace Quillbex.Lab;
 
@@ -17,6 +18,13 @@ internal sealed partial class Player
 
     public void WaitForLobby() =>
         WaitUntil(() => TabSystem.Ins is { inTransition: false, imgFade.Object.IsActive: false }, what: "the lobby to be at rest");
+
+    /// <summary>Keeps the how-to from opening at the first press on the daily tab.</summary>
+    public void SkipDailyHowTo()
+    {
+        UserProfileData.Ins.dailyTutorialPanel = true;
+        UserProfileData.Ins.MarkDirty();
+    }
 
     /// <summary>Presses a footer button ("Home", "Daily", "Journey", "Statistic") and waits for the end of the slide.</summary>
     public void OpenTab(string name)

@@ -1,0 +1,37 @@
+using Quillbex.Lobby;
+
+namespace Quillbex.Lab;
+
+internal static class LobbyBench
+{
+    const int Rounds = 6;
+
+    [Benchmark]
+    static IEnumerable<Figure> TabSlide()
+    {
+        using var player = new Player(new Setup { IsRepeatable = false });
+        player.LaunchToLobby();
+        player.SkipDailyHowTo();
+        var frames = new Timings();
+        string[] tabs = [TabDefines.TabDaily, TabDefines.TabJourney, TabDefines.TabStatistic, TabDefines.TabHome];
+        foreach (var tab in Enumerable.Repeat(tabs, Rounds).SelectMany(round => round))
+        {
+            var button = player.Find($"tab_{tab}").Rect.Center;
+            player.Down(button);
+            player.Draw();
+            Pointer.QueueUp(button);
+            do
+            {
+                frames.Measure(() =>
+                {
+                    player.Frame();
+                    player.Draw();
+                });
+            }
+            while (TabSystem.Ins!.inTransition);
+            player.Wait(0.5);
+        }
+        yield return new Figure("A frame of a slide between the lobby's tabs, median", frames.Median, "ms");
+        yield return new Figure("A frame of a slide between the lobby's tabs, p99", frames.P99, "ms", 10);
+    }
+}

@@ -29,7 +29,7 @@ public class StatisticsTests
         [
             (GameMode.Training, "Played 0, Won 0, Win Rate 0%, Best Time None, Average Time None, Current Win Streak 0, Best Win Streak 0"),
             (GameMode.Classic, "Played 0, Current Stage None, Best Stage None, Current Score 0, Best Score 0"),
-            (GameMode.Daily, "Trophies Won 0, Total Played Time None, Won 0, Win With No Mistakes 0, Played 0, Win Rate 0%, "
+            (GameMode.Daily, "Total Played Time None, Won 0, Win With No Mistakes 0, Played 0, Win Rate 0%, "
                 + "Best Time None, Average Time None, Current Win Streak 0, Best Win Streak 0"),
             (GameMode.Journey, ""),
         ])

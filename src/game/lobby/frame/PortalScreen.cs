@@ -1,6 +1,7 @@
 using Quillbex.Persistence;
 using Quillbex.Services;
 using Quillbex.UI;
+using Tolva;
 
 namespace Quillbex.Lobby;
 
@@ -25,7 +26,10 @@ public sealed class PortalScreen() : CScreen(ResourcePath)
 
     protected override void OnShow()
     {
-        OpenOnLastTab();
+        if (Defines.IsFirstGetIntoLobby || UserProfileData.Ins is { isLevelUpJourney: false, completedJourney: false })
+            OpenOnLastTab();
+        else
+            OpenOnJourney();
         AdsManager.HideBanner();
     }
 
@@ -48,5 +52,10 @@ public sealed class PortalScreen() : CScreen(ResourcePath)
         }
         Defines.IsFirstGetIntoLobby = false;
         Scenes.Persistent.After(SecondsBeforeResumeAds, () => SplashAdCallback.IsEnable = true);
+    }
+
+    void OpenOnJourney()
+    {
+        _obj.ShowTab(TabDefines.TabJourney);
     }
 }

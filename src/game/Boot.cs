@@ -1,7 +1,10 @@
 using Quillbex.Art;
+using Quillbex.Gameplay;
 using Quillbex.Persistence;
+using Quillbex.Save;
 using Quillbex.Services;
 using Quillbex.UI;
+using Tolva;
 
 namespace Quillbex;
 
@@ -16,11 +19,14 @@ public static partial class Boot
         Renderer.Backdrop = Sprites.Paper;
         Sdk.Views = new ServiceViews();
         InstallPersistence();
+        UserProfileData.HintUsed += () => ControllerGameBoard.Ins?.UpdateHint();
+        TrainingSaveProfiler.BoardStarted += () => (UIGameplay.Ins?.CurGameMode as UIGroupTraining)?.timerCounting.SetTime(0);
         UIResources.Register();
         Sdk.Mediation = new HouseMediation(new TipArt());
         GameConfig.InterstitialDelaysChosen += AdsManager.SetInterstitialDelays;
         Scenes.Register(SceneLoader.PathOf(SceneId.Splash), SplashSceneTemplate.Build);
         Scenes.Register(SceneLoader.PathOf(SceneId.Main), MainSceneTemplate.Build);
+        Scenes.Register(Defines.SCENE_GAMEPLAY, GameplaySceneTemplate.Build);
     }
 
     public static void Launch(OpeningScene scene) => Scenes.Load(SceneLoader.PathOf(SceneId.Splash));

@@ -1,3 +1,5 @@
+using Quillbex.Gameplay;
+
 namespace Quillbex.UI;
 
 /// <summary>The root of every scene that shows dialogs.</summary>
@@ -6,6 +8,7 @@ public sealed class CoreManagers : Component
     internal UIManager _uiManager = null!;
     internal SceneObject _layerDialogManager = null!;
     internal SceneObject _layerDialogWorldSpace = null!;
+    internal TutorialCoreGame? _tutorialCoreGame;
 
     public static CoreManagers Instance { get; private set; } = null!;
 
@@ -14,6 +17,12 @@ public sealed class CoreManagers : Component
     public SceneObject GetLayerDialogManager() => _layerDialogManager;
 
     public SceneObject GetLayerDialogWorldSpace() => _layerDialogWorldSpace;
+
+    /// <summary>Only the board scene has one.</summary>
+    public TutorialCoreGame? GetTutorial() => _tutorialCoreGame;
+
+    /// <summary>Tells the tutorial, if it is running, what the player has done.</summary>
+    public void CheckDoneTask(TutorialCoreGame.TutorialState state) => _tutorialCoreGame?.CheckDoneTask(state.ToString());
 
     protected override void OnCreate()
     {

@@ -1,3 +1,4 @@
+using Quillbex.Gameplay;
 using Quillbex.Lobby;
 using Quillbex.Persistence;
 
@@ -16,6 +17,8 @@ internal static class UIResources
         Resources.Register(Tolva.AudioSettings.ResourcePath, () => new Tolva.AudioSettings(SoundBank.Sounds, []));
         Resources.Register(Panels, () => new UIAssets(
         [
+            ClassTemplate.Of<UIGameplay>(HudTemplate.Build),
+            ClassTemplate.Of<UITutorial>(TutorialTemplate.Captions),
         ]));
     }
 }

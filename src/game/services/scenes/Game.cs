@@ -1,4 +1,5 @@
 using Quillbex.Foundation;
+using Quillbex.Gameplay;
 using Quillbex.Persistence;
 using Quillbex.UI;
 using Tolva;
@@ -30,13 +31,20 @@ public sealed partial class Game : Component, IFrameHook
 
     public static void GCCollect() => GC.Collect();
 
+    /// <summary>Widens a camera's view on a screen that is narrower than 9:16.</summary>
+    public static void FitToScreen(Camera camera)
+    {
+        if (ScreenUtils.GetRatio() is < NarrowestFullView and var ratio && !ScreenUtils.IsTabletRatio())
+            camera.OrthographicSize = Screen.Height / ratio / NarrowViewDivisor;
+    }
+
     void IFrameHook.OnFrame() => CScreen.Update(Clock.Delta);
 
     protected override void OnCreate()
     {
         _instance = this;
-        if (ScreenUtils.GetRatio() is < NarrowestFullView and var ratio && !ScreenUtils.IsTabletRatio())
-            uiCamera.OrthographicSize = gameCamera.OrthographicSize = Screen.Height / ratio / NarrowViewDivisor;
+        FitToScreen(gameCamera);
+        FitToScreen(uiCamera);
         (uiLayer1, uiLayer2, uiLayer3) = (assignUiLayer1, assignUiLayer2, assignUiLayer3);
         Motion.UnscaledByDefault = true;
         DailyChallengeDataCurrent = DailyChallengeSave.Ins.GetChallengeData(TimeUtils.GetCurrentTime());
@@ -48,6 +56,9 @@ public sealed partial class Game : Component, IFrameHook
         App.TargetFrameRate = (int)AllowedFrameRates.Rate60;
         // On a first run this scene gives way to the tutorial at once.
         Scenes.Persistent.After(SecondsBeforeResumeAds, () => SplashAdCallback.IsEnable = true);
-        CScreen.GetScreen(ScreenType.PortalScreen).Show(pushCurrentScreen: false);
+        if (UserProfileData.Ins.IsTutorial)
+            GameController.Instance.PlayTutorial();
+        else
+            CScreen.GetScreen(ScreenType.PortalScreen).Show(pushCurrentScreen: false);
     }
 }

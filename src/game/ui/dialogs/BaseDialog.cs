@@ -1,3 +1,5 @@
+using Quillbex.Gameplay;
+
 namespace Quillbex.UI;
 
 /// <summary>What all dialogs share: coming, going, and the two events that callers chain their next step on.</summary>
@@ -42,6 +44,7 @@ public class BaseDialog : Component
 
     public virtual void Show(bool animation)
     {
+        UIGameplay.SetPlayAnim(true);
         EndTransitions();
         // In place before the first frame is drawn: a card that came a frame after its shade would flicker.
         contentFrame?.At(contentFrame.AnchoredPosition.X, RestingY);
@@ -66,6 +69,7 @@ public class BaseDialog : Component
     {
         if (!this.IsAlive())
             return;
+        UIGameplay.SetPlayAnim(false);
         EndTransitions();
         if (animation && HasFrame)
         {

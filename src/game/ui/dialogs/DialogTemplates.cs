@@ -1,3 +1,4 @@
+using Quillbex.Gameplay;
 using Quillbex.Lobby;
 using static Quillbex.UI.DialogManager;
 
@@ -25,6 +26,7 @@ internal static class DialogTemplates
         Add(DialogType.TutorialTraining, DialogTutorialTrainingTemplate.Build);
 
         // The board and its tutorial
+        Add(DialogType.TutorialHand, TutorialTemplate.Hand);
 
         // Results
 

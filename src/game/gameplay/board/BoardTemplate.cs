@@ -1,0 +1,81 @@
+using Quillbex.Art;
+
+namespace Quillbex.Gameplay;
+
+/// <summary>The board's card, the tray and the boosters. They lie in the world, but are measured here in pixels of the screen.</summary>
+internal static class BoardTemplate
+{
+    /// <summary>Cells lie over the card, and tray tiles, whose orders begin at 0, over the cells.</summary>
+    public const int CellOrder = -5;
+
+    /// <summary>World units to a pixel.</summary>
+    public const float Pixel = 2 * Camera.DefaultSize / Screen.Height;
+
+    const int BackdropOrder = -10, FlyingHeartOrder = 120;
+    const float Width = 1008, CardTop = 256, TrayTop = 1296, TrayHeight = 368, BoosterTop = 1696, BoosterHeight = 118;
+    const float LargestCell = 164, LargestTile = 144;
+
+    static readonly Template CellTemplate = new("Tile", TileTemplates.Cell), TileTemplate = new("TileFill", TileTemplates.TrayTile);
+
+    public static ControllerGameBoard Build(Camera camera)
+    {
+        Rect card = Band(CardTop, Width), tray = Band(TrayTop, TrayHeight);
+        var board = new ControllerGameBoard
+        {
+            gameCamera = camera,
+            spriteRefNumber = TileTemplates.Digits,
+            spriteRefOperator = TileTemplates.Operators,
+            _templateTile = CellTemplate,
+            _templateTileFill = TileTemplate,
+            _boardFrame = new Frame(InWorld(card.Grown(-28)), LargestCell * Pixel),
+            _trayFrame = new Frame(InWorld(tray.Grown(-22).Moved(0, -2)), LargestTile * Pixel),
+        };
+        return board.Named("Board").Holding(
+            InPixels("Backdrop", BackdropOrder,
+                board.boardSprite = Covering(Kit.Picture(Sprites.Card), card),
+                board.smallBoardSprite = Covering(Kit.Picture(Sprites.Tray), tray),
+                board._groupBooster = Boosters(board, tray)),
+            board._boardFrame.Named("Grid").With(new SortingGroup { Order = CellOrder }).Holding(
+                board._content = new SceneObject().At(0, TutorialTemplate.BoardHeight * Pixel),
+                board._contentSizee13 = new SceneObject(),
+                board._contentSize9 = new SceneObject()),
+            board._trayFrame.Named("Tray").Holding(board._bottom = new SceneObject()),
+            InPixels("Effects", FlyingHeartOrder,
+                board.spriteHeart = Kit.Icon(Icons.Heart, HudTemplate.HeartSide, Palette.Heart).Hidden().Object,
+                board.spriteHeartTarget = new SceneObject().At(-HudTemplate.HeartPitch, Screen.Height / 2f - HudTemplate.FiguresDepth)));
+    }
+
+    /// <summary>A group in the world whose children are measured in pixels from the middle of the screen.</summary>
+    public static SceneObject InPixels(string name, int order, params IEnumerable<ISceneItem> children) =>
+        Kit.Group(name, children).Scaled(Pixel).With(new SortingGroup { Order = order });
+
+    static Rect Band(float depth, float height) => new(-Width / 2, Screen.Height / 2f - depth - height, Width, height);
+
+    static Rect InWorld(Rect pixels) => new(pixels.Min * Pixel, pixels.Size * Pixel);
+
+    static T Covering<T>(T item, Rect place) where T : ISceneItem => item.Sized(place.Width, place.Height).At(place.Center.X, place.Center.Y);
+
+    // Submit only shows when the tray is empty, and takes its place.
+    static SceneObject Boosters(ControllerGameBoard board, Rect tray)
+    {
+        var y = Band(BoosterTop, BoosterHeight).Center.Y;
+        return Kit.Group("Boosters",
+            Booster(ButtonBooster.Undo, Icons.Undo, Tone.Plain, 44).Sized(300, BoosterHeight).At(-330, y),
+            Booster(ButtonBooster.Sort, Icons.Sort, Tone.Plain, 44).Sized(300, BoosterHeight).At(0, y),
+            Booster(ButtonBooster.Hint, Icons.BulbOutline, Tone.Plain, 44).Sized(300, BoosterHeight).At(330, y).Holding(
+                board._imgAmountBG = Badge(Palette.Green, 62, board._txtHintAmount = Kit.Strong("", 38, Color.White).FittedTo(50, 50)),
+                board._imgAds = Badge(Palette.Blue, 62, Kit.Icon(Icons.Video, 38, Color.White)),
+                board._imgRV = Badge(Palette.Blue, 124, Kit.Cluster(4, Kit.Icon(Icons.Video, 38, Color.White), board._txtHintRV = Kit.Strong("", 34, Color.White)))),
+            board._boosterSubmit = Booster(ButtonBooster.Submit, Icons.Check, Tone.Main, 56).Sized(620, 150).At(0, tray.Center.Y).Hidden());
+    }
+
+    static ButtonBooster Booster(string type, Sprite icon, Tone tone, float fontSize)
+    {
+        var booster = new ButtonBooster(type).With(new BoxCollider()).With(new ColliderEventTrigger());
+        Kit.Slab(booster, tone, Sprites.ButtonRadius, 8, Kit.Cluster(14, Kit.Icon(icon, fontSize + 2, tone.Ink), Kit.Strong(type, fontSize, tone.Ink)));
+        return type == ButtonBooster.Submit ? booster : booster.Named($"booster_{type}");
+    }
+
+    static Image Badge(Color color, float width, ISceneItem content) =>
+        Kit.Pill(Color.White).Sized(width + 6, 68).Pinned(Anchor.TopRight, 14, 28).Holding(Kit.Pill(color).Stretched(3), content);
+}

@@ -1,0 +1,53 @@
+using Tolva;
+
+namespace Quillbex.Gameplay;
+
+/// <summary>The play clock, on the object of its text. It counts whether it is shown or not.</summary>
+public sealed class TimerCounting : Component, IFrameHook
+{
+    internal OpacityGroup _canvasGroup = null!;
+
+    double _time;
+    int _shownSeconds = -1;
+
+    /// <summary>Gets the seconds played, every frame while the clock runs.</summary>
+    public Action<double>? OnTimeChanged { get; set; }
+
+    public bool IsPaused { get; private set; } = true;
+    public string TimerValue => Face?.Value ?? "";
+
+    Text? Face => field ??= Object.Get<Text>();
+
+    public void StartTimer() => IsPaused = false;
+
+    public void PauseTimer() => IsPaused = true;
+
+    public void SetTime(int totalSeconds)
+    {
+        if (Face is null)
+            return;
+        _time = totalSeconds;
+        UpdateTimer();
+    }
+
+    public void UpdateTimer()
+    {
+        if (_shownSeconds == (int)_time)
+            return;
+        _shownSeconds = (int)_time;
+        Face?.Value = $"{_shownSeconds / 60:00}:{_shownSeconds % 60:00}";
+    }
+
+    public void UpdateTimerVisibility() => _canvasGroup.Alpha = UserProfileData.Ins.timerDisplayed ? 1 : 0;
+
+    void IFrameHook.OnFrame()
+    {
+        if (IsPaused)
+            return;
+        _time += Clock.Delta;
+        OnTimeChanged?.Invoke(_time);
+        UpdateTimer();
+    }
+
+    protected override void OnCreate() => UpdateTimerVisibility();
+}

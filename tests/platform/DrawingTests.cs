@@ -1,0 +1,82 @@
+using Quillbex.Art;
+using SkiaSharp;
+
+namespace Quillbex.Tests.Platform;
+
+public class DrawingTests
+{
+    [Fact]
+    public void A_frame_in_which_nothing_changed_draws_nothing_and_a_small_change_little() => Player.Play(player =>
+    {
+        var tile = Kit.Tile("7", 100);
+        player.Show(Kit.Card(900, 900), tile);
+        player.Draw();
+        player.Wait(1);
+        tile.At(0, 0);
+        Assert.True(player.Draw().IsEmpty && Engine.CanRestFor(1));
+
+        tile.At(10, 0);
+        Assert.InRange(Assert.Single(player.Draw().ToArray()).Area, 100 * 100, 130 * 130);
+    });
+
+    [Fact]
+    public void Redrawing_only_what_changed_gives_the_picture_of_a_whole_frame() => Player.Play(new Setup { Window = new Viewport(500, 700) }, player =>
+    {
+        var dice = new Pcg32(7);
+        var tiles = Enumerable.Range(0, 12).Select(n => Kit.Tile($"{n}", 300, n % 2 == 0 ? Tone.Wrong : Tone.Wood).With(new SortingGroup())).ToArray();
+        player.Show(Kit.Group("Window", tiles).Sized(900).With(new Mask()));
+        Action<Image>[] changes =
+        [
+            tile => tile.At(dice.Draw(-500, 500), dice.Draw(-500, 500)),
+            tile => tile.Object.IsActive = !tile.Object.IsActive,
+            tile => tile.Object.SiblingIndex = dice.Draw(0, 12),
+            tile => tile.Object.Get<SortingGroup>()!.Order = dice.Draw(0, 3),
+            tile => tile.Caption().Value = $"{dice.Draw(0, 1000)}",
+            tile => tile.Turned(dice.Draw(0, 3) * 20),
+            tile => tile.FillAmount = dice.DrawFloat(0, 1),
+        ];
+        using var whole = new SKBitmap(500, 700, SKColorType.Bgra8888, SKAlphaType.Premul);
+        for (var step = 0; step < 150; step++)
+        {
+            changes[step % changes.Length](tiles[dice.Draw(0, tiles.Length)]);
+            using var fresh = new Renderer(whole.GetPixels(), whole.RowBytes, player.Window);
+            var patched = player.Look().Bytes;
+            fresh.Draw();
+            // Smoothed edges come out a shade apart under different clips; anything stale differs by far more.
+            Assert.InRange(patched.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 40), 0, 30);
+        }
+    });
+
+    [Fact]
+    public void Text_wraps_shrinks_and_reads_its_tags() => Player.Play(player =>
+    {
+        var body = Kit.Body("one two three <color=#FF0000>four</color> <size=200%>five</size> 1<2", 40).Sized(300, 0);
+        var fitted = Kit.Strong("A rather long name", 80).FittedTo(400, 200);
+        var column = Kit.Column(300, 10, body, Kit.Space(50));
+        player.Show(column, fitted);
+
+        Assert.Equal("one two three four five 1<2", body.Plain);
+        Assert.Equal(40 * body.LineHeight * 3, body.Object.Height, 0.01);
+        Assert.Equal(body.Object.Height + 60, column.Object.Height, 0.01);
+        Assert.InRange(fitted.Typeface.WidthOf(fitted.Value) * fitted.ShownSize, 380, 401);
+    });
+
+    [Fact]
+    public void Voices_are_mixed_at_their_groups_volume_and_fade_when_stopped() => Player.Play(player =>
+    {
+        Audio.HasDevice = true;
+        var clip = new AudioClip("hum", () => [.. Enumerable.Repeat(0.5f, Audio.SampleRate)]);
+        var voice = new Voice { Clip = clip, Volume = 0.5f, Group = new MixerGroup("Sound", "volume") { Decibels = -6.0206f } }.Under(Scenes.Active);
+        var heard = new float[1000];
+        voice.Play();
+        Audio.Mix(heard);
+        Assert.Equal(0.125, heard[^1], 0.001);
+
+        voice.Stop();
+        Audio.Mix(heard);
+        Assert.True(heard[0] > 0.12 && heard[^1] == 0 && Audio.IsSilent);
+
+        voice.Play();
+        Assert.Equal(1, player.WaitUntil(() => !voice.IsPlaying), 0.02);
+    });
+}

@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using Microsoft.Win32.SafeHandles;
+
+namespace Quillbex.Lab;
+
+/// <summary>An X server of our own with no monitor, whose pixels can be read and whose mouse can be moved.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    // Where the header of an XWD file keeps these numbers.
+    const int HeaderSizeAt = 0, BytesPerLineAt = 48, ColorCountAt = 76, BytesPerColor = 12;
+
+    readonly TempFolder _folder = new();
+    readonly Process _server;
+    readonly SafeFileHandle _frame;
+    readonly long _pixelsAt, _bytesPerLine;
+
+    public VirtualDisplay(int width = 1400, int height = 1080)
+    {
+        (Width, Height) = (width, height);
+        _server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new PlayException($"Xvfb did not start: {_server.StandardError.ReadToEnd()}"));
+        _frame = File.OpenHandle(_folder["Xvfb_screen0"], share: FileShare.ReadWrite);
+        (_pixelsAt, _bytesPerLine) = (HeaderAt(HeaderSizeAt) + HeaderAt(ColorCountAt) * BytesPerColor, HeaderAt(BytesPerLineAt));
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>A pixel as 0xRRGGBB.</summary>
+    public uint PixelAt(Vector2 point) => Read(_pixelsAt + (int)point.Y * _bytesPerLine + (int)point.X * 4) & 0xFFFFFF;
+
+    /// <summary>Runs xdotool on this display, and returns what it printed.</summary>
+    public string Do(string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    public void Dispose()
+    {
+        _frame.Dispose();
+        _server.Terminate();
+        _server.Dispose();
+        _folder.Dispose();
+    }
+
+    uint HeaderAt(int offset) => BinaryPrimitives.ReverseEndianness(Read(offset));
+
+    uint Read(long offset)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        RandomAccess.Read(_frame, bytes, offset);
+        return BinaryPrimitives.ReadUInt32LittleEndian(bytes);
+    }
+}
+
+internal static class Processes
+{
+    /// <summary>Asks the process to end, as <c>kill</c> does, and waits for that.</summary>
+    public static void Terminate(this Process process)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill {process.Id}"]);
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+            process.Kill();
+    }
+}

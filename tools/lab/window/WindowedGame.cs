@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Quillbex.Lab;
+
+/// <summary>The real program in a real window. Points are on the game's screen.</summary>
+internal sealed class WindowedGame : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly VirtualDisplay _display;
+    readonly Task<string> _errors;
+    (Vector2 Corner, Viewport Size)? _place;
+
+    /// <summary>Starts the game, from a folder that is not its own, and waits for its first frame.</summary>
+    public WindowedGame(VirtualDisplay display, string dataDir, params IEnumerable<(string Name, string Value)> environment)
+    {
+        _display = display;
+        var middle = new Vector2(display.Width, display.Height) / 2;
+        WaitUntil(() => display.PixelAt(middle) == 0);
+
+        var clock = Stopwatch.StartNew();
+        Process = Start(display.Name, ["--data-dir", dataDir], environment);
+        _errors = Process.StandardError.ReadToEndAsync();
+        WaitUntil(() => display.PixelAt(middle) != 0, pollMilliseconds: 1);
+        FirstFrameAfter = clock.Elapsed;
+    }
+
+    /// <summary>The build beside the workbench, unless QUILLBEX_PROGRAM names another, such as a published one.</summary>
+    public static string Program => Environment.GetEnvironmentVariable("QUILLBEX_PROGRAM") ?? Path.Combine(AppContext.BaseDirectory, "quillbex");
+
+    public Process Process { get; }
+    public TimeSpan FirstFrameAfter { get; }
+    public string WindowId => field ??= _display.Do($"search --sync --name ^{App.Name}$");
+
+    public static Process Start(string? display, string[] arguments, params IEnumerable<(string Name, string Value)> environment)
+    {
+        var start = new ProcessStartInfo(Program, arguments)
+        {
+            WorkingDirectory = Path.GetTempPath(),
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
+
+    public uint PixelAt(Vector2 point) => _display.PixelAt(OnDisplay(point));
+
+    public void Click(Vector2 point) => _display.Do($"{MoveTo(point)} mousedown 1 sleep 0.05 mouseup 1");
+
+    public void Drag(Vector2 from, Vector2 to) =>
+        _display.Do($"{MoveTo(from)} mousedown 1 sleep 0.05 {MoveTo((from + to) / 2)} sleep 0.05 {MoveTo(to)} sleep 0.05 mouseup 1");
+
+    public void Resize(int width, int height)
+    {
+        _display.Do($"windowsize --sync {WindowId} {width} {height} windowmove --sync {WindowId} 0 0");
+        _place = null;
+    }
+
+    public void WaitUntil(Func<bool> condition, int pollMilliseconds = 50, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(pollMilliseconds))
+        {
+            if (Process is { HasExited: true })
+                throw new PlayException($"The game ended before {what}: {_errors.Result}");
+            if (clock.Elapsed > Patience)
+                throw new PlayException($"Waited in vain for {what}.");
+        }
+    }
+
+    /// <summary>Sends SIGTERM, and returns the exit code and all that the game has complained of.</summary>
+    public (int ExitCode, string Errors) Terminate()
+    {
+        Process.Terminate();
+        return (Process.ExitCode, _errors.Result);
+    }
+
+    public void Dispose()
+    {
+        Process.Kill();
+        Process.WaitForExit();
+        Process.Dispose();
+    }
+
+    string MoveTo(Vector2 point) => $"mousemove {OnDisplay(point).X:0} {OnDisplay(point).Y:0}";
+
+    Vector2 OnDisplay(Vector2 point)
+    {
+        if (_place is null)
+        {
+            var shape = _display.Do($"getwindowgeometry --shell {WindowId}").Split('\n').Select(line => line.Split('='))
+                .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+            _place = (new Vector2(shape["X"], shape["Y"]), new Viewport(shape["WIDTH"], shape["HEIGHT"]));
+        }
+        return _place.Value.Corner + Vector2.Transform(point, _place.Value.Size.FromScreen);
+    }
+}

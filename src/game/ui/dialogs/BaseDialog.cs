@@ -33,6 +33,9 @@ public class BaseDialog : Component
     /// <summary>Whether asking for it while it is showing gives a further copy.</summary>
     public bool IsMultiInstances => isMultiInstances;
 
+    /// <summary>Turned off while an answer is being carried out, so that a second press can't give it again.</summary>
+    protected bool TakesPresses { set => fadeGroup?.Interactable = value; }
+
     bool HasFrame => fadeGroup is not null && contentFrame is not null;
     bool IsDark => darkAnim is not null && groupContent is not null;
     float RestingY => baseYPosition ??= contentFrame?.AnchoredPosition.Y ?? 0;
@@ -46,6 +49,7 @@ public class BaseDialog : Component
     {
         UIGameplay.SetPlayAnim(true);
         EndTransitions();
+        TakesPresses = true;
         // In place before the first frame is drawn: a card that came a frame after its shade would flicker.
         contentFrame?.At(contentFrame.AnchoredPosition.X, RestingY);
         darkPanel?.Alpha = RestingAlpha;

@@ -13,6 +13,8 @@ internal static class DialogTemplates
         Add(DialogType.Loading, DialogLoadingTemplate.Build);
 
         // Settings and rating
+        Add(DialogType.Setting, DialogSettingTemplate.Build);
+        Add(DialogType.RateUs, DialogRateUsTemplate.Build);
 
         // Questions
         Add(DialogType.Common, QuestionTemplates.Common);
@@ -28,7 +30,22 @@ internal static class DialogTemplates
         // The board and its tutorial
         Add(DialogType.TutorialHand, TutorialTemplate.Hand);
 
+        // Ways into a game
+        Add(DialogType.SkipTutorial, DialogSkipTutorialTemplate.Build);
+        Add(DialogType.PlayClassic, DialogPlayClassicTemplate.Build);
+        Add(DialogType.TrainingDifficulty, DialogTrainingDifficultyTemplate.Build);
+
         // Results
+        Add(DialogType.ClassicStageCompleted, ResultTemplates.StageCompleted);
+        Add(DialogType.ClassicStageLose, ResultTemplates.StageLost);
+        Add(DialogType.WinDailyChallenge, ResultTemplates.DailyWon);
+        Add(DialogType.WinTraining, ResultTemplates.TrainingWon);
+        Add(DialogType.OutOfLivesClassic, SecondChanceTemplates.Classic);
+        Add(DialogType.OutOfLivesDailyChallenge, SecondChanceTemplates.Daily);
+        Add(DialogType.GameEnded, SecondChanceTemplates.Training);
+        Add(DialogType.Win, PlainResultTemplates.Win);
+        Add(DialogType.GameOver, PlainResultTemplates.GameOver);
+        Add(DialogType.GameOverWithBoard, PlainResultTemplates.WithBoard);
 
         // Home and statistics
         Add(DialogType.StatisticTimeFrame, StatisticsTemplate.TimeFrameSheet);

@@ -1,0 +1,48 @@
+using Quillbex.Gameplay;
+using Quillbex.Puzzle;
+using Quillbex.Save;
+
+namespace Quillbex.UI;
+
+/// <summary>What the result dialogs say about a game, and how it gets into their rows.</summary>
+public static class ResultFigures
+{
+    const string NoTime = "--:--";
+
+    public static (string, string)[] Classic(int stage) =>
+    [
+        ("Stage", $"{stage}"),
+        ("Current Score", $"{ClassicGameSaveProfiler.Ins.GameSave!.CurrentScore}"),
+        ("Best Score", $"{ClassicGameSaveProfiler.Ins.Statistic.GetStatistic(Filter.AllTime).ClassicData.BestScore}"),
+    ];
+
+    public static (string, string)[] Daily(int seconds) => Timed(
+        ControllerGameBoard.Ins!.LevelDesignConfig.Difficulty, seconds, DailyChallengeSave.Ins.Statistic.GetStatistic(Filter.AllTime));
+
+    public static (string, string)[] Training(Difficulty difficulty) => Timed(
+        difficulty,
+        TrainingSaveProfiler.Ins.GetGameSave(difficulty)!.CurrentTime,
+        TrainingSaveProfiler.Ins.GetStatistic(difficulty).GetStatisticFortUITab(Filter.AllTime));
+
+    public static string ConvertSecondToTimeSpamDisplay(int numberSecond) => $"{numberSecond / 60:00}:{numberSecond % 60:00}";
+
+    extension(List<BaseUIInformationElement> rows)
+    {
+        public void HideAll() => rows.ForEach(static row => row.Hide());
+
+        /// <summary>Fills the first hidden row, if one is left.</summary>
+        public void ShowNext(string name, string value)
+        {
+            var row = rows.Find(static row => !row.Object.IsActive);
+            row?.UpdateInformation(name, value);
+            row?.Show();
+        }
+    }
+
+    static (string, string)[] Timed(Difficulty difficulty, int seconds, StatisticsSaveData record) =>
+    [
+        ("Difficulty", $"{difficulty}"),
+        ("Played Time", ConvertSecondToTimeSpamDisplay(seconds)),
+        ("Best Time", record.EndGameData.BestTime is < int.MaxValue and var best ? ConvertSecondToTimeSpamDisplay(best) : NoTime),
+    ];
+}

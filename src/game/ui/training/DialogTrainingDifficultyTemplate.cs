@@ -1,0 +1,45 @@
+using Quillbex.Art;
+using Quillbex.Puzzle;
+
+namespace Quillbex.UI;
+
+internal static class DialogTrainingDifficultyTemplate
+{
+    const float RowHeight = 168, RowInset = 50, SheetHeight = 1060;
+
+    // The sheet's lower corners stay below the screen.
+    const float Overhang = 60;
+
+    // The dialog fades its backdrop in all but fully, so the sprite itself lets the screen show through.
+    static readonly Sprite Shade = Sprite.Sliced("shade", pen => pen.Box(pen.Bounds, 0, Palette.Shade.WithAlpha(Kit.ShadeAlpha)));
+
+    public static SceneObject Build()
+    {
+        var dialog = new DialogTrainingDifficulty();
+        dialog._btnDifficultyOptions.AddRange(Enumerable.Range(0, (int)Difficulty.Max).Select(index => Option((Difficulty)index)));
+        dialog.fadeGroup = dialog.Object.Add<OpacityGroup>();
+        return dialog.Object.Stretched().Holding(
+            // Its middle is clear of the sheet, since it is pressed there to go back.
+            dialog._btnBG = Kit.Picture(Shade).Stretched(new Insets(0, -Screen.Height / 3f, 0, 0)).Object.Add(new Button()),
+            dialog._nailPosition = Kit.Group("Nail").At(0, (SheetHeight - Screen.Height) / 2 - Overhang),
+            dialog.contentFrame = Kit.Card(Screen.Width, SheetHeight).Named("Card").At(0, DialogTrainingDifficulty.WaitingY)
+                .With(new Stack(Axis.Vertical) { Spacing = 28, Padding = Kit.Margin, StretchesAcross = true, Along = Align.Start })
+                .With(new HitArea())
+                .Holding([Kit.Title("Choose a difficulty"), .. dialog._btnDifficultyOptions]).Object);
+    }
+
+    static ButtonTrainingDifficultyOption Option(Difficulty difficulty)
+    {
+        var option = new ButtonTrainingDifficultyOption(difficulty);
+        var stars = Enumerable.Range(0, (int)difficulty + 1).Select(_ => Kit.Icon(Icons.Star, 56));
+        option._btnOption = Kit.Raised(new Button(), Tone.Wood, Sprites.ButtonRadius, Sprites.Lip,
+            Kit.Strong($"{difficulty}", 52).Pinned(Anchor.Left, RowInset),
+            Kit.Cluster(6, stars).Pinned(Anchor.Right, -RowInset));
+        return option.Sized(Kit.ContentWidth, RowHeight).Holding(
+            option._displayUnlock = option._btnOption.Stretched().Object,
+            option._displayLock = Kit.Box(Palette.Cell, Sprites.ButtonRadius).Stretched().Holding(
+                Kit.Strong($"{difficulty}", 52, Palette.SoftInk).Pinned(Anchor.Left, RowInset, 26),
+                option._txtUnlockRequest = Kit.Label("", 36).Pinned(Anchor.Left, RowInset, -34),
+                Kit.Icon(Icons.Lock, 56, Palette.SoftInk).Pinned(Anchor.Right, -RowInset)).Object);
+    }
+}

@@ -23,7 +23,7 @@ public static class GuideTemplates
     {
         var dialog = new DialogCompleteTutorial();
         Kit.FreeDialog(dialog, shade: 0.94f, frame: _ => Kit.Layer("Frame",
-            dialog.shineEffect = Kit.Sunburst(1200).At(0, StarY).Object.Add<OpacityGroup>(),
+            dialog.shineEffect = Kit.Icon(Celebration.Rays, 1200, Palette.BrightGold).At(0, StarY).Object.Add<OpacityGroup>(),
             Kit.Picture(Celebration.Star).At(0, StarY),
             Kit.ColumnCard(Kit.DialogWidth,
                 Kit.Title("Tutorial complete!"),

@@ -18,8 +18,8 @@ public sealed class DialogCompleteTutorial : BaseDialog
     public override void Init()
     {
         base.Init();
-        continueButton.Clicked += () => Answer(() => Interlocked.Exchange(ref continueAction, null)?.Invoke());
-        restartButton.Clicked += () => Answer(() => Interlocked.Exchange(ref restartAction, null)?.Invoke());
+        continueButton.Clicked += () => Answer(() => OneShot.Run(ref continueAction));
+        restartButton.Clicked += () => Answer(() => OneShot.Run(ref restartAction));
         shineEffect.Alpha = 0;
     }
 

@@ -21,10 +21,10 @@ public sealed class DialogPassStageClassic : ResultDialog
         {
             FirebaseAnalyticsController.LogEvent(TrackingDefines.CLASSIC_FIRST_WIN);
             profile.classicFirstWin = false;
-            profile.MarkDirty();
         }
         if (profile is { stageToShowRateDialog: > 0, FirstLogin: false })
             profile.stageToShowRateDialog--;
+        profile.MarkDirty();
         FirebaseAnalyticsController.LogEventParams(TrackingDefines.CLASSIC_WIN,
             [new("stage", ClassicGameSaveProfiler.Ins.GameSave!.CurrentStage - 1), .. Controller.LevelAndBoard()]);
     }

@@ -16,6 +16,7 @@ public sealed class DialogWinDailyChallenge : ResultDialog
         FirebaseAnalyticsController.LogEventParams(TrackingDefines.DC_WIN,
             PlayedDay.Date, new("level_playtime", game.CurrentTime), new("remaining_hearts", game.CurrentHeart), PlayedDay.Level);
         day.GameSave = null;
+        day.MarkDirty();
         Present(animation, SoundManager.SOUND_WIN_NOTIFICATION, ResultFigures.Daily(game.CurrentTime));
 
         var profile = UserProfileData.Ins;

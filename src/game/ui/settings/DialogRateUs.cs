@@ -63,6 +63,7 @@ public sealed class DialogRateUs : BaseDialog
     {
         Answer("rate us");
         Profile.hideRateUsPermanently = true;
+        Profile.MarkDirty();
         Device.OpenAddress($"market://details?id={App.Identifier}");
         this.After(HideDelay, () => Hide(true));
     }

@@ -92,9 +92,7 @@ public sealed partial class DialogSetting
     {
         Profile.SwitchAutoSubmitOn();
         Confirm();
-        // This is the record that the board and the next showing go by.
         TessolanProfiler.Ins.WillShowDialogSubmitEachTimeCompletingBoard = !Profile.autoSubmitOn;
-        TessolanProfiler.Ins.Save();
         Report("auto_submit", Profile.autoSubmitOn);
         autoSubmitToggle.SetupSlider(Profile.autoSubmitOn);
     }

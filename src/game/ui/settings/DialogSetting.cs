@@ -44,6 +44,7 @@ public sealed partial class DialogSetting : BaseDialog
         SoundManager.Popup(SoundManager.SOUND_SETTINGS_POP_UP);
         // The submit question has a box of its own for this.
         Profile.autoSubmitOn = !TessolanProfiler.Ins.WillShowDialogSubmitEachTimeCompletingBoard;
+        Profile.MarkDirty();
         ShowSwitches();
         if (UIGameplay.Ins is not null)
             GameController.Instance.PauseTimer();

@@ -43,6 +43,7 @@ public sealed class ButtonTrainingDifficultyOption(Difficulty difficultyId) : Co
         profile.firstUnlockInterDiff &= difficultyId != Difficulty.Intermediate;
         profile.firstUnlockAdvDiff &= difficultyId != Difficulty.Advanced;
         profile.firstUnlockProDiff &= difficultyId != Difficulty.Proficient;
+        profile.MarkDirty();
     }
 
     public void OnClickOption()

@@ -1,0 +1,149 @@
+using Quillbex.Gameplay;
+using Quillbex.Puzzle;
+using Quillbex.Save;
+using Quillbex.Services;
+using Quillbex.UI;
+using static Quillbex.UI.DialogManager;
+
+namespace Quillbex.Tests.UI;
+
+public class ResultTests
+{
+    static DialogManager Dialogs => DialogManager.Instance;
+    static GameClassicSave Run => ClassicGameSaveProfiler.Ins.GameSave!;
+
+    internal static string Figures(DialogType type) => string.Join('|', Dialogs.GetDialog(type)!.Object.AllBelow<BaseUIInformationElement>()
+        .Where(row => row.Object.IsActive).Select(row => $"{row.informationNameTxt.Value}={row.informationValueTxt.Value}"));
+
+    [Fact]
+    public void A_cleared_stage_shows_its_figures_and_then_leads_on_once() => Play(player =>
+    {
+        player.LaunchInto(GameMode.Classic);
+        for (var stage = 1; stage <= 2; stage++)
+        {
+            player.Win();
+            player.WaitUntil(() => Dialogs.IsShowingDialog(DialogType.ClassicStageCompleted));
+            Assert.Equal(2.4, player.WaitUntil(() => player.CanPress("nextStageBtn")), 0.05);
+            Assert.Equal($"Stage={stage}|Current Score={Run.CurrentScore}|Best Score={Run.CurrentScore}", Figures(DialogType.ClassicStageCompleted));
+            Assert.StartsWith($"classic_win stage={stage} level=", player.Events.Last(line => line.StartsWith("classic_win")));
+
+            player.AllowInterstitial();
+            player.ToNextBoard(() =>
+            {
+                player.Hammer("Next Stage");
+                player.CloseInterstitial();
+            });
+            Assert.Equal(("classic_nextstage_win", stage + 1), (AdsManager.m_InterReason, Run.CurrentStage));
+            var board = player.Board;
+            player.Wait(2);
+            Assert.Same(board, player.Board);
+        }
+        Assert.Single(player.EventNames, "classic_first_win");
+        player.CheckSaved();
+    });
+
+    [Fact]
+    public void A_loss_is_so_close_from_three_fifths_of_the_equations_on() => Play(player =>
+    {
+        player.LaunchToMain();
+        player.OpenClassic(Rows.With(side: 9, tiles: 14));
+        Assert.Equal(10, player.Board.CheckNbMath());
+        Dictionary<int, string> titles = [];
+        while (player.Board.CheckNbMathCorrect() < 7)
+        {
+            titles[player.Board.CheckNbMathCorrect()] = Dialogs.ShowDialog<DialogLoseStageClassic>(DialogType.ClassicStageLose)._imgTitle.Sprite!.Name;
+            Dialogs.Pop();
+            player.Place(player.Board.ARightMove());
+        }
+        Assert.Equal(("Stage Failed", "So Close!"), (titles[5], titles[6]));
+    });
+
+    [Theory]
+    [InlineData("New Game", "classic_newgame_lose", "3.GamePlay", 2)]
+    [InlineData("Home", "classic_home_lose", "2.Main", 1)]
+    public void Giving_up_leads_through_the_ads_to_one_way_out(string button, string placement, string scene, int runs) => Play(player =>
+    {
+        player.LaunchInto(GameMode.Classic);
+        player.LoseAllHearts();
+        player.AllowInterstitial();
+        player.Hammer("Give Up");
+        Assert.False(player.Sees("Out of hearts") || Dialogs.IsShowingDialog(DialogType.ClassicStageLose));
+        player.CloseInterstitial();
+        player.Wait(0.1);
+        Assert.Equal("Mode=Classic|Stage=1|Current Score=0|Best Score=0", Figures(DialogType.ClassicStageLose));
+
+        player.AllowInterstitial();
+        player.Hammer(button);
+        player.CloseInterstitial();
+        player.Wait(2);
+        Assert.Equal((placement, scene, runs), (AdsManager.m_InterReason, Scenes.Active.Name, ClassicGameSaveProfiler.Ins.NewGameCount));
+        Assert.Single(player.Events, line => line.StartsWith("classic_fail_result action=giveup stage=1 "));
+    });
+
+    [Fact]
+    public void A_daily_out_of_hearts_goes_on_only_for_the_reward_and_a_retry_starts_afresh() => Play(player =>
+    {
+        player.LaunchInto(GameMode.Daily);
+        player.LoseAllHearts();
+        player.Press("Continue");
+        player.ForgoReward();
+        Assert.Equal(0, player.Hearts);
+        player.Hammer("Continue");
+        player.EarnReward();
+        player.Wait(2);
+        Assert.Equal(1, player.Hearts);
+
+        player.Boost(ButtonBooster.Undo);
+        player.Place(player.Board.ARightMove());
+        player.LoseAllHearts();
+        player.AllowInterstitial();
+        player.Hammer("Retry");
+        Assert.False(player.Sees("Out of hearts"));
+        player.CloseInterstitial();
+        player.Wait(1.5);
+        Assert.Equal((3, 1), (player.Hearts, player.SecondsPlayed));
+        Assert.DoesNotContain(player.Board.ListTileFill, tile => tile.IsOnBoard);
+        Assert.Equal(["continue", "retry"], player.Events.Where(line => line.StartsWith("dc_fail_popup")).Select(line => line.Split("action=")[1]));
+
+        player.Wait(65);
+        player.Win();
+        player.WaitUntil(() => player.CanPress("Continue"));
+        var time = $"01:{player.SecondsPlayed - 60:00}";
+        Assert.EndsWith($"|Played Time={time}|Best Time={time}", Figures(DialogType.WinDailyChallenge));
+        Assert.True(GameController.Instance.CurDailyChallengeData is { IsCompleted: true, GameSave: null });
+        Assert.Single(player.EventNames, "dc_first_win");
+        player.CheckSaved();
+        player.Press("Continue");
+        player.WaitForLobby();
+    });
+
+    [Fact]
+    public void An_offer_stands_when_there_is_no_video() => Play(new Setup { Settings = """{"rewardedVideoType": "Disable"}""" }, player =>
+    {
+        player.LaunchInto(GameMode.Classic);
+        player.LoseAllHearts();
+        player.Press("Continue");
+        player.Press("Give Up");
+        player.Press("Home");
+        player.WaitForLobby();
+        Assert.True(ClassicGameSaveProfiler.Ins.IsNewGame());
+    });
+
+    [Theory]
+    [InlineData(DialogType.GameOver, GameMode.Classic, "_btnBackToHome", "2.Main", "")]
+    [InlineData(DialogType.GameOver, GameMode.Classic, "_btnRetry", "3.GamePlay", "")]
+    [InlineData(DialogType.Win, GameMode.Classic, "Continue", "3.GamePlay", "")]
+    [InlineData(DialogType.GameOverWithBoard, GameMode.Classic, "Play On", "3.GamePlay", "Mode=Classic|Stage=1|Current Score=0|Best Score=0")]
+    [InlineData(DialogType.GameOverWithBoard, GameMode.Daily, "Continue", "2.Main", "|Played Time=00:00|Best Time=--:--")]
+    [InlineData(DialogType.GameOverWithBoard, GameMode.Training, "Home", "2.Main", "")]
+    public void The_plain_results_lead_where_they_say(DialogType type, GameMode mode, string button, string scene, string figures) => Play(player =>
+    {
+        player.LaunchInto(mode);
+        GameController.Instance.PauseTimer();
+        (GameController.Instance.CurGameSave as GameDailySave)?.CurrentTime = 0;
+        var dialog = Dialogs.ShowDialog(type);
+        Assert.EndsWith(figures, Figures(type));
+        player.Press(button);
+        Assert.Equal((scene, false), (Scenes.Active.Name, dialog.IsAlive()));
+    });
+}

@@ -1,0 +1,80 @@
+using Quillbex.Gameplay;
+using Quillbex.Puzzle;
+using Quillbex.Save;
+using Tolva;
+
+namespace Quillbex.Lab;
+
+// Getting into a game of any mode, and to its end.
+internal sealed partial class Player
+{
+    /// <summary>The play clock of a daily or a Training game.</summary>
+    public int SecondsPlayed => GameController.Instance.CurGameSave switch
+    {
+        GameDailySave daily => daily.CurrentTime,
+        GameTrainingSave training => training.CurrentTime,
+        _ => throw new PlayException("This game has no clock."),
+    };
+
+    /// <summary>Launches the game and goes straight to a board: Classic, today's challenge, or Beginner Training with no explanation.</summary>
+    public void LaunchInto(GameMode mode)
+    {
+        LaunchToMain();
+        UserProfileData.Ins.IsPlayedTraining = true;
+        UserProfileData.Ins.MarkDirty();
+        if (mode == GameMode.Training)
+            GameController.Instance.PlayTraining(Difficulty.Beginner);
+        else if (mode == GameMode.Daily)
+            GameController.Instance.PlayCurDaily();
+        else
+            GameController.Instance.EnterClassic();
+        OpenBoard();
+    }
+
+    /// <summary>Solves the board, and submits it if that is asked for.</summary>
+    public void Win()
+    {
+        Solve();
+        if (GameController.Instance.IsConfirmResultMode() && TessolanProfiler.Ins.WillShowDialogSubmitEachTimeCompletingBoard)
+            Press("dialog_submit/Card/_btnSubmit");
+    }
+
+    public void LoseAllHearts()
+    {
+        while (Hearts > 0)
+            LoseAHeart();
+    }
+
+    /// <summary>Submits a Training board with two tiles in each other's cells, and returns the move that would put it right.</summary>
+    public Move SubmitWrongly()
+    {
+        var wrong = Board.AWrongMove();
+        Place(wrong);
+        Solve(leaving: 1);
+        var last = Board.Moves.Single();
+        Place(last);
+        Press("dialog_submit/Card/_btnSubmit");
+        return last with { Tile = wrong.Tile };
+    }
+
+    /// <summary>Presses as an impatient hand does: twice within a frame, and again while what that began is under way.</summary>
+    public void Hammer(string target)
+    {
+        WaitUntil(() => CanPress(target), what: $"'{target}' to be pressable");
+        var (point, scene) = (Find(target).Rect.Center, Scenes.Active);
+        Pointer.QueueDown(point, false);
+        Pointer.QueueUp(point);
+        Click(point);
+        if (scene.IsAlive())
+            Click(point);
+    }
+
+    /// <summary>Does something that loads the board scene, and waits for its tiles.</summary>
+    public void ToNextBoard(Action leave)
+    {
+        var scene = Scenes.Active;
+        leave();
+        WaitUntil(() => !scene.IsAlive(), what: "the next scene");
+        WaitForBoard();
+    }
+}

@@ -17,6 +17,9 @@ public static class TimeUtils
     /// <summary>A Unix time as a clock in the zone UTC+7 shows it.</summary>
     public static DateTime GetDateTime(double seconds) => DEFAULT_DATE_UNIX.AddHours(DisplayZoneHours).AddSeconds(seconds);
 
+    /// <summary>As a play clock shows it: 75 reads 01:15, and the minutes never turn into hours.</summary>
+    public static string MinutesAndSeconds(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
+
     /// <summary>From Sunday, 0, to Saturday, 6.</summary>
     public static int GetCurrentDayNumber() => (int)Clock.Now.DayOfWeek;
 

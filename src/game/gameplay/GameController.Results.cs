@@ -36,7 +36,10 @@ public sealed partial class GameController
             case GameMode.Classic:
                 RecordWin("classic_win", DialogType.ClassicStageCompleted, () =>
                 {
-                    ClassicGameSaveProfiler.Ins.WinStage();
+                    var classic = ClassicGameSaveProfiler.Ins;
+                    var stage = classic.GameSave!.CurrentStage;
+                    classic.WinStage();
+                    (DialogManager.Instance.GetDialog(DialogType.ClassicStageCompleted) as DialogPassStageClassic)?.LastStage = stage;
                 });
                 break;
         }

@@ -10,7 +10,7 @@ namespace Quillbex.Tests.UI;
 
 public class TrainingTests
 {
-    static StatisticsSaveData Beginner => TrainingSaveProfiler.Ins.GetStatistic(Difficulty.Beginner).GetStatistic(Filter.AllTime);
+    static StatisticsSaveData Beginner => TrainingSaveProfiler.Ins.GetStatistic(Difficulty.Beginner).GetStatistic(StatisticsSave.Filter.AllTime);
 
     [Theory]
     [InlineData(1, false)]

@@ -31,6 +31,20 @@ internal sealed partial class Player
         OpenBoard();
     }
 
+    /// <summary>Plays the tutorial's three steps and closes the summary.</summary>
+    public void FinishTutorial()
+    {
+        Tap(new Move(Board.GetTutorialFillingTile(0)!, Board.GetTutorialEmptyTile(0)!));
+        Place(new Move(Board.GetTutorialFillingTile(1)!, Board.GetTutorialEmptyTile(1)!));
+        Press("_btnConfirm");
+    }
+
+    public void SkipTutorial()
+    {
+        Press("Skip");
+        Press("Yes");
+    }
+
     /// <summary>Solves the board, and submits it if that is asked for.</summary>
     public void Win()
     {

@@ -2,6 +2,7 @@ using Quillbex.Persistence;
 using Quillbex.Save;
 using Quillbex.Services;
 using Quillbex.UI;
+using static Quillbex.Save.StatisticsSave.Filter;
 
 namespace Quillbex.Gameplay;
 
@@ -36,7 +37,7 @@ public sealed class DialogPlayClassic : BaseDialog
         _btnOnlyNewGame.Object.IsActive = run is null;
         _txtCurrentStage.Value = $"Stage {run?.CurrentStage ?? 1}";
         _txtCurrentScoreValue.Value = $"{run?.CurrentScore ?? 0}";
-        _txtBestScoreValue.Value = $"{classic.Statistic.GetStatisticFortUITab(Filter.AllTime).ClassicData.BestScore}";
+        _txtBestScoreValue.Value = $"{classic.Statistic.GetStatisticFortUITab(AllTime).ClassicData.BestScore}";
     }
 
     static void NewGame()

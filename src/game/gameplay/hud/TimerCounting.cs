@@ -35,7 +35,7 @@ public sealed class TimerCounting : Component, IFrameHook
         if (_shownSeconds == (int)_time)
             return;
         _shownSeconds = (int)_time;
-        Face?.Value = $"{_shownSeconds / 60:00}:{_shownSeconds % 60:00}";
+        Face?.Value = TimeUtils.MinutesAndSeconds(_shownSeconds);
     }
 
     public void UpdateTimerVisibility() => _canvasGroup.Alpha = UserProfileData.Ins.timerDisplayed ? 1 : 0;

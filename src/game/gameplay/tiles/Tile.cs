@@ -149,7 +149,10 @@ public abstract class Tile : Component, ITile
     protected override void OnCreate()
     {
         _colorTextDefault = _txtValue.Color;
+        DialogSetting.OnFontSizeChanged += OnFontSizeChanged;
     }
+
+    protected override void OnDestroy() => DialogSetting.OnFontSizeChanged -= OnFontSizeChanged;
 
     protected void ScaleTextForBoard() => ScaleText(Type == TileType.Operator ? OperatorTextScale : Digits <= 2 ? SCALE_SMALL_NUMBER : SCALE_BIG_NUMBER);
 

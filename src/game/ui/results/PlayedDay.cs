@@ -3,6 +3,7 @@ using Quillbex.Persistence;
 using Quillbex.Puzzle;
 using Quillbex.Save;
 using Quillbex.Services;
+using Tolva;
 
 namespace Quillbex.UI;
 

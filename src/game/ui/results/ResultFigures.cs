@@ -1,6 +1,8 @@
 using Quillbex.Gameplay;
 using Quillbex.Puzzle;
 using Quillbex.Save;
+using Tolva;
+using static Quillbex.Save.StatisticsSave.Filter;
 
 namespace Quillbex.UI;
 
@@ -13,18 +15,18 @@ public static class ResultFigures
     [
         ("Stage", $"{stage}"),
         ("Current Score", $"{ClassicGameSaveProfiler.Ins.GameSave!.CurrentScore}"),
-        ("Best Score", $"{ClassicGameSaveProfiler.Ins.Statistic.GetStatistic(Filter.AllTime).ClassicData.BestScore}"),
+        ("Best Score", $"{ClassicGameSaveProfiler.Ins.Statistic.GetStatistic(AllTime).ClassicData.BestScore}"),
     ];
 
     public static (string, string)[] Daily(int seconds) => Timed(
-        ControllerGameBoard.Ins!.LevelDesignConfig.Difficulty, seconds, DailyChallengeSave.Ins.Statistic.GetStatistic(Filter.AllTime));
+        ControllerGameBoard.Ins!.LevelDesignConfig.Difficulty, seconds, DailyChallengeSave.Ins.Statistic.GetStatistic(AllTime));
 
     public static (string, string)[] Training(Difficulty difficulty) => Timed(
         difficulty,
         TrainingSaveProfiler.Ins.GetGameSave(difficulty)!.CurrentTime,
-        TrainingSaveProfiler.Ins.GetStatistic(difficulty).GetStatisticFortUITab(Filter.AllTime));
+        TrainingSaveProfiler.Ins.GetStatistic(difficulty).GetStatisticFortUITab(AllTime));
 
-    public static string ConvertSecondToTimeSpamDisplay(int numberSecond) => $"{numberSecond / 60:00}:{numberSecond % 60:00}";
+    public static string ConvertSecondToTimeSpamDisplay(int numberSecond) => TimeUtils.MinutesAndSeconds(numberSecond);
 
     extension(List<BaseUIInformationElement> rows)
     {

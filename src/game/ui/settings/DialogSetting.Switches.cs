@@ -112,6 +112,6 @@ public sealed partial class DialogSetting
         Confirm();
         timerToggle.SetupSlider(Profile.timerDisplayed);
         Report("timer", Profile.timerDisplayed);
-        (UIGameplay.Ins?.CurGameMode as ITimer)?.timerCounting.UpdateTimerVisibility();
+        (UIGameplay.Ins?.CurGameMode as Gameplay.ITimer)?.timerCounting.UpdateTimerVisibility();
     }
 }

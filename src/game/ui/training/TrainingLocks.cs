@@ -1,6 +1,7 @@
 using Quillbex.Persistence;
 using Quillbex.Puzzle;
 using Quillbex.Save;
+using static Quillbex.Save.StatisticsSave.Filter;
 
 namespace Quillbex.UI;
 
@@ -16,6 +17,6 @@ public static class TrainingLocks
             return null;
         var before = difficulty - 1;
         var needed = GameConfig.GetConditionToUnlockNextDifficulty().conditions[(int)before];
-        return needed == 0 ? null : TrainingSaveProfiler.Ins.GetStatistic(before).GetStatistic(Filter.AllTime).Win - needed;
+        return needed == 0 ? null : TrainingSaveProfiler.Ins.GetStatistic(before).GetStatistic(AllTime).Win - needed;
     }
 }

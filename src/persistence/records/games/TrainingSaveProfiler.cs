@@ -109,7 +109,7 @@ public sealed class TrainingSaveProfiler : UserData
         if (LastDifficulty is Difficulty.None or Difficulty.Max)
             return "";
         var seconds = IsNewGame(LastDifficulty) ? 0 : Started(LastDifficulty).CurrentTime;
-        return $"{seconds / 60:00}:{seconds % 60:00}";
+        return TimeUtils.MinutesAndSeconds(seconds);
     }
 
     public void ForDebug() => GetStatistic(Difficulty.Beginner).GetStatistic(StatisticsSave.Filter.Today);

@@ -7,7 +7,7 @@ namespace Quillbex.Tests.Gameplay;
 public class ClassicEntryTests
 {
     [Fact]
-    public void The_entry_starts_a_first_run_at_once_and_asks_before_replacing_one() => Play(player =>
+    public void The_entry_starts_a_first_run_at_once_and_asks_before_replacing_one() => Player.Play(player =>
     {
         player.LaunchToLobby();
         Assert.Equal("Classic|Stage 1|Score|0|Best Score|0|New Game", Open());
@@ -36,7 +36,7 @@ public class ClassicEntryTests
     });
 
     [Fact]
-    public void Skipping_the_first_tutorial_starts_Classic_and_the_tutorial_is_done_for_good() => Play(player =>
+    public void Skipping_the_first_tutorial_starts_Classic_and_the_tutorial_is_done_for_good() => Player.Play(player =>
     {
         player.Launch();
         player.WaitForBoard();

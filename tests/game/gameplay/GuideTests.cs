@@ -52,7 +52,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void The_guide_slides_in_and_closes_with_its_latest_callback_only() => Play(player =>
+    public void The_guide_slides_in_and_closes_with_its_latest_callback_only() => Player.Play(player =>
     {
         var (guide, closed) = (GuideTemplates.Guide(), "");
         player.Show(guide);
@@ -71,7 +71,7 @@ public class GuideTests
     [Theory]
     [InlineData("Continue")]
     [InlineData("Restart")]
-    public void The_last_dialog_gives_its_answer_once_and_is_gone(string button) => Play(player =>
+    public void The_last_dialog_gives_its_answer_once_and_is_gone(string button) => Player.Play(player =>
     {
         var (dialog, answers) = (GuideTemplates.Completed(), "");
         player.Show(dialog);

@@ -16,7 +16,7 @@ public class ResultTests
         .Where(row => row.Object.IsActive).Select(row => $"{row.informationNameTxt.Value}={row.informationValueTxt.Value}"));
 
     [Fact]
-    public void A_cleared_stage_shows_its_figures_and_then_leads_on_once() => Play(player =>
+    public void A_cleared_stage_shows_its_figures_and_then_leads_on_once() => Player.Play(player =>
     {
         player.LaunchInto(GameMode.Classic);
         for (var stage = 1; stage <= 2; stage++)
@@ -43,7 +43,7 @@ public class ResultTests
     });
 
     [Fact]
-    public void A_loss_is_so_close_from_three_fifths_of_the_equations_on() => Play(player =>
+    public void A_loss_is_so_close_from_three_fifths_of_the_equations_on() => Player.Play(player =>
     {
         player.LaunchToMain();
         player.OpenClassic(Rows.With(side: 9, tiles: 14));
@@ -61,7 +61,7 @@ public class ResultTests
     [Theory]
     [InlineData("New Game", "classic_newgame_lose", "3.GamePlay", 2)]
     [InlineData("Home", "classic_home_lose", "2.Main", 1)]
-    public void Giving_up_leads_through_the_ads_to_one_way_out(string button, string placement, string scene, int runs) => Play(player =>
+    public void Giving_up_leads_through_the_ads_to_one_way_out(string button, string placement, string scene, int runs) => Player.Play(player =>
     {
         player.LaunchInto(GameMode.Classic);
         player.LoseAllHearts();
@@ -81,7 +81,7 @@ public class ResultTests
     });
 
     [Fact]
-    public void A_daily_out_of_hearts_goes_on_only_for_the_reward_and_a_retry_starts_afresh() => Play(player =>
+    public void A_daily_out_of_hearts_goes_on_only_for_the_reward_and_a_retry_starts_afresh() => Player.Play(player =>
     {
         player.LaunchInto(GameMode.Daily);
         player.LoseAllHearts();
@@ -118,7 +118,7 @@ public class ResultTests
     });
 
     [Fact]
-    public void An_offer_stands_when_there_is_no_video() => Play(new Setup { Settings = """{"rewardedVideoType": "Disable"}""" }, player =>
+    public void An_offer_stands_when_there_is_no_video() => Player.Play(new Setup { Settings = """{"rewardedVideoType": "Disable"}""" }, player =>
     {
         player.LaunchInto(GameMode.Classic);
         player.LoseAllHearts();
@@ -136,7 +136,7 @@ public class ResultTests
     [InlineData(DialogType.GameOverWithBoard, GameMode.Classic, "Play On", "3.GamePlay", "Mode=Classic|Stage=1|Current Score=0|Best Score=0")]
     [InlineData(DialogType.GameOverWithBoard, GameMode.Daily, "Continue", "2.Main", "|Played Time=00:00|Best Time=--:--")]
     [InlineData(DialogType.GameOverWithBoard, GameMode.Training, "Home", "2.Main", "")]
-    public void The_plain_results_lead_where_they_say(DialogType type, GameMode mode, string button, string scene, string figures) => Play(player =>
+    public void The_plain_results_lead_where_they_say(DialogType type, GameMode mode, string button, string scene, string figures) => Player.Play(player =>
     {
         player.LaunchInto(mode);
         GameController.Instance.PauseTimer();

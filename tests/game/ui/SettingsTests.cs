@@ -15,7 +15,7 @@ public class SettingsTests
         using var folder = new TempFolder();
         var setup = new Setup { DataDir = folder.Path };
         float[] small = [];
-        Play(setup, player =>
+        Player.Play(setup, player =>
         {
             player.LaunchInto(GameMode.Training);
             var large = NumberSizes(player);
@@ -32,7 +32,7 @@ public class SettingsTests
             Assert.All(large.Zip(small), sizes => Assert.True(sizes.First > 1.1 * sizes.Second, $"{sizes}"));
             Assert.False(SeesClock(player));
         });
-        Play(setup, player =>
+        Player.Play(setup, player =>
         {
             player.LaunchInto(GameMode.Training);
             Assert.Equal(small.Order(), NumberSizes(player).Order());
@@ -57,7 +57,7 @@ public class SettingsTests
     [Theory]
     [InlineData(GameMode.Daily)]
     [InlineData(GameMode.Training)]
-    public void The_clock_stands_still_while_the_board_cannot_be_played(GameMode mode) => Play(player =>
+    public void The_clock_stands_still_while_the_board_cannot_be_played(GameMode mode) => Player.Play(player =>
     {
         player.LaunchInto(mode);
         Pauses(() => player.Press("btnSetting"), () => player.Press("_btnClose"));
@@ -103,7 +103,7 @@ public class SettingsTests
     [InlineData(GameMode.Daily, true)]
     [InlineData(GameMode.Training, false)]
     [InlineData(GameMode.Training, true)]
-    public void The_tutorial_played_from_the_settings_returns_to_an_untouched_game(GameMode mode, bool skips) => Play(player =>
+    public void The_tutorial_played_from_the_settings_returns_to_an_untouched_game(GameMode mode, bool skips) => Player.Play(player =>
     {
         player.LaunchInto(mode);
         // As after a first run that ended on the tutorial's last page.
@@ -128,7 +128,7 @@ public class SettingsTests
     });
 
     [Fact]
-    public void The_tutorial_played_from_the_lobby_returns_there_even_after_one_played_from_a_game() => Play(player =>
+    public void The_tutorial_played_from_the_lobby_returns_there_even_after_one_played_from_a_game() => Player.Play(player =>
     {
         player.LaunchInto(GameMode.Daily);
         player.Press("btnSetting");
@@ -157,7 +157,7 @@ public class SettingsTests
         foreach (var (day, answer) in launches)
         {
             var setup = new Setup { DataDir = folder.Path, Now = new(2026, 3, day), Settings = """{"storePageUrl": "https://store.example/q"}""" };
-            Play(setup, player =>
+            Player.Play(setup, player =>
             {
                 player.LaunchInto(GameMode.Classic);
                 var asked = player.EventNames.Count(name => name == "rating_popup");
@@ -181,7 +181,7 @@ public class SettingsTests
     [InlineData(GameMode.Daily, "Continue", "daily challenge", "tab_Home")]
     [InlineData(GameMode.Training, "Home", "training", "tab_Home")]
     [InlineData(GameMode.Training, "New Game", "training", "Intermediate")]
-    public void The_rating_prompt_comes_between_a_result_and_what_follows(GameMode mode, string button, string label, string next) => Play(player =>
+    public void The_rating_prompt_comes_between_a_result_and_what_follows(GameMode mode, string button, string label, string next) => Player.Play(player =>
     {
         player.LaunchInto(mode);
         UserProfileData.Ins.FirstLogin = false;

@@ -16,7 +16,7 @@ public class TrainingTests
     [InlineData(1, false)]
     [InlineData(2, true)]
     public void A_first_run_leads_into_Training_under_the_other_home_layouts(int layout, bool skips) =>
-        Play(new Setup { RemoteConfig = $$"""{"MainMenuTrainingModeCenter": {{layout}}}""" }, player =>
+        Player.Play(new Setup { RemoteConfig = $$"""{"MainMenuTrainingModeCenter": {{layout}}}""" }, player =>
     {
         player.Launch();
         player.WaitForBoard();
@@ -46,7 +46,7 @@ public class TrainingTests
     [InlineData("{}", "Finish 1 Beginner level to unlock|Finish 4 Intermediate levels to unlock|Finish 10 Advanced levels to unlock")]
     [InlineData("""{"Training_UnlockCondition": "{\"conditions\": [0, 2, 0]}"}""", "Finish 2 Intermediate levels to unlock")]
     [InlineData("""{"MainMenuTrainingModeCenter": 2}""", "")]
-    public void The_locks_follow_the_rules(string rules, string locks) => Play(new Setup { RemoteConfig = rules }, player =>
+    public void The_locks_follow_the_rules(string rules, string locks) => Player.Play(new Setup { RemoteConfig = rules }, player =>
     {
         player.LaunchToLobby();
         DialogManager.Instance.ShowDialog(DialogType.TrainingDifficulty);
@@ -62,7 +62,7 @@ public class TrainingTests
     });
 
     [Fact]
-    public void A_win_unlocks_the_next_difficulty_and_says_so_once() => Play(player =>
+    public void A_win_unlocks_the_next_difficulty_and_says_so_once() => Player.Play(player =>
     {
         player.LaunchInto(GameMode.Training);
         player.Win();
@@ -94,7 +94,7 @@ public class TrainingTests
     [InlineData(false, 1)]
     [InlineData(true, 0)]
     public void A_choice_goes_on_with_an_unfinished_board_unless_a_new_one_was_asked_for(bool isNewGame, int placed) =>
-        Play(new Setup { Settings = Player.EagerAds }, player =>
+        Player.Play(new Setup { Settings = Player.EagerAds }, player =>
     {
         player.LaunchInto(GameMode.Training);
         player.Place(player.Board.ARightMove());
@@ -106,7 +106,7 @@ public class TrainingTests
     });
 
     [Fact]
-    public void A_failed_submit_is_put_right() => Play(player =>
+    public void A_failed_submit_is_put_right() => Player.Play(player =>
     {
         player.LaunchInto(GameMode.Training);
         var mend = player.SubmitWrongly();
@@ -128,7 +128,7 @@ public class TrainingTests
     });
 
     [Fact]
-    public void A_retry_waits_for_its_ad_and_the_next_failure_is_offered_again() => Play(player =>
+    public void A_retry_waits_for_its_ad_and_the_next_failure_is_offered_again() => Player.Play(player =>
     {
         player.LaunchInto(GameMode.Training);
         player.Wait(10);

@@ -1,5 +1,6 @@
 using Quillbex.Art;
 using Quillbex.Gameplay;
+using Quillbex.MiniGame;
 using Quillbex.Persistence;
 using Quillbex.Save;
 using Quillbex.Services;
@@ -26,8 +27,10 @@ public static partial class Boot
         GameConfig.InterstitialDelaysChosen += AdsManager.SetInterstitialDelays;
         Scenes.Register(SceneLoader.PathOf(SceneId.Splash), SplashSceneTemplate.Build);
         Scenes.Register(SceneLoader.PathOf(SceneId.Main), MainSceneTemplate.Build);
+        Scenes.Register(MiniGameTemplate.ScenePath, MiniGameTemplate.Build);
         Scenes.Register(Defines.SCENE_GAMEPLAY, GameplaySceneTemplate.Build);
     }
 
-    public static void Launch(OpeningScene scene) => Scenes.Load(SceneLoader.PathOf(SceneId.Splash));
+    public static void Launch(OpeningScene scene) =>
+        Scenes.Load(scene == OpeningScene.MiniGame ? MiniGameTemplate.ScenePath : SceneLoader.PathOf(SceneId.Splash));
 }

@@ -13,6 +13,7 @@ internal static class SplashSceneTemplate
         new Camera(),
         new Initialiser(StartUpSettings.Create()),
         new SceneLoader(),
+        SceneAnimationTemplate.Build(),
         new SoundManager(),
         new UmpManager(),
         ATTControllerTemplate.Build(),

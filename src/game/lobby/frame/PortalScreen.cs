@@ -1,3 +1,4 @@
+using Quillbex.Gameplay;
 using Quillbex.Persistence;
 using Quillbex.Services;
 using Quillbex.UI;
@@ -16,7 +17,12 @@ public sealed class PortalScreen() : CScreen(ResourcePath)
 
     public PortalScreenObject ScreenObject => _obj;
 
-    public void OnEnterGame() => Scenes.Load(Defines.SCENE_GAMEPLAY);
+    /// <summary>A journey level has no board of its own, so the Classic game starts or goes on.</summary>
+    public void OnEnterGame()
+    {
+        GameController.Instance.EnterClassic();
+        Scenes.Load(Defines.SCENE_GAMEPLAY);
+    }
 
     protected override void OnInit()
     {

@@ -1,3 +1,4 @@
+using Quillbex.Gameplay;
 using Quillbex.Persistence;
 using Quillbex.Puzzle;
 using Quillbex.Save;
@@ -75,6 +76,7 @@ public sealed class TabHome : Tab
         if (ClassicGameSaveProfiler.Ins.IsNewGame())
         {
             AdsManager.IsInterruptToShowAds = false;
+            GameController.Instance.PlayNewClassic(Location);
             return;
         }
         Dialogs.GetDialog<DialogNewGameConfirm>(DialogType.NewGameConfirm).Show(true);
@@ -91,6 +93,7 @@ public sealed class TabHome : Tab
             new("level", $"{(Difficulty)run.CurrentDifficult}"),
             new("board_number", classic.GetBoardId(run.CurrentDifficult)),
             new("stage", run.CurrentStage));
+        GameController.Instance.PlayContinueClassic();
     }
 
     static void OpenClassic()
@@ -103,6 +106,7 @@ public sealed class TabHome : Tab
     {
         SoundManager.Instance.Stop();
         SoundManager.Click();
+        GameController.Instance.PlayTraining(TrainingSaveProfiler.Ins.LastDifficulty);
         Scenes.Load(Defines.SCENE_GAMEPLAY);
     }
 
@@ -112,6 +116,9 @@ public sealed class TabHome : Tab
     {
         Defines.TrainingLocationEntry = Location;
         SoundManager.Instance.Play(SoundManager.SOUND_STATISTICS_POP_UP, 1);
-        Dialogs.GetDialog(DialogType.TrainingDifficulty)?.Show(false);
+        var sheet = Dialogs.GetDialog<DialogTrainingDifficulty>(DialogType.TrainingDifficulty);
+        if (startsOver)
+            sheet.IsNewGame = true;
+        sheet.Show(false);
     }
 }

@@ -1,3 +1,4 @@
+using Quillbex.Gameplay;
 using Quillbex.Persistence;
 using Quillbex.Services;
 using Quillbex.UI;
@@ -52,5 +53,6 @@ public sealed class UIHomeCalendar : Component
     static void PlayToday()
     {
         SoundManager.Click();
+        GameController.Instance.PlayCurDaily();
     }
 }

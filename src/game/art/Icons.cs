@@ -41,7 +41,8 @@ public static class Icons
     public static Sprite Vibrate { get; } = Load("vibrate");
     public static Sprite Video { get; } = Load("monitor-play");
 
-    static Sprite Load(string name)
+    /// <summary>For icons that only one feature uses, and keeps.</summary>
+    public static Sprite Load(string name)
     {
         SKPath? shape = null;
         return new Sprite(name, Side, Side, pen => pen.Path(shape ??= Read(name), Color.White));

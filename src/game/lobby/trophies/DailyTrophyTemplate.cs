@@ -1,0 +1,38 @@
+using Quillbex.Art;
+
+namespace Quillbex.Lobby;
+
+internal static class DailyTrophyTemplate
+{
+    const float ShelfTop = -496, ArrowY = -360, ArrowInset = 116;
+
+    static readonly Color Flame = Color.Hex(0xFF7A14);
+
+    /// <summary>A layer over the whole Daily page.</summary>
+    public static DailyTrophyController Build(Calendar calendar, CalendarSweep sweep)
+    {
+        var trophy = new DailyTrophyController(calendar)
+        {
+            calendarSweep = sweep,
+            _colorTrophyComplete = Palette.BrightGold,
+            _colorTrophyDisable = Palette.EmptyCellRim,
+            _imgTrophy = Cup(),
+            _imgTrophyShelf = Shelf(),
+            _imgTrophyAnim = Cup(),
+            _imgTrophyShelfAnim = Shelf(),
+        };
+        trophy._imgTrophyAnim.Material.FadeBurnColor = Flame;
+        trophy._holderTrophyAnim = Kit.Group("Cover", trophy._imgTrophyShelfAnim, trophy._imgTrophyAnim).Hidden();
+        return trophy.Stretched().Holding(
+            trophy._holderTrophy = Kit.Group("Trophy", trophy._imgTrophyShelf, trophy._imgTrophy, trophy._holderTrophyAnim)
+                .At(Anchor.Top, 0, ShelfTop),
+            trophy._btnBack = Kit.RoundButton(Icons.CaretLeft).At(Anchor.TopLeft, ArrowInset, ArrowY),
+            trophy._btnNext = Kit.RoundButton(Icons.CaretRight).At(Anchor.TopRight, -ArrowInset, ArrowY),
+            // Lifted over the rest of the page and the footer.
+            trophy._imgBlockInput = Kit.Shade(0).With(new SortingGroup { Order = 1 }).Hidden());
+    }
+
+    static BurningImage Cup() => new BurningImage(TrophyArt.Unwon[1]!).Pivoted(Anchor.Bottom);
+
+    static BurningImage Shelf() => new BurningImage(TrophyArt.BareShelf).Pivoted(Anchor.Top);
+}

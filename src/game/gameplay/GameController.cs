@@ -88,13 +88,19 @@ public sealed partial class GameController : Singleton<GameController>
     public void PlayCurDaily()
     {
         var now = TimeUtils.GetCurrentTime();
-        TolvaParameter location = new("location", "home_screen"), date = new("date", now.ToShortDateString());
-        TolvaParameter level = new("level", $"{GameDefinesData.Ins.GetLevelConfigDaily(now)?.Difficulty ?? Difficulty.None}");
-        if (DailyChallengeSave.Ins.GetOrCreateChallengeData(now).IsNewGame())
+        LogDailyStart(now, "home_screen");
+        PlayDaily(now, isSkipAds: false);
+    }
+
+    /// <summary>Tells analytics that a day's challenge is begun or taken up again, and from where.</summary>
+    public static void LogDailyStart(DateTime day, string from)
+    {
+        TolvaParameter location = new("location", from), date = new("date", day.ToShortDateString());
+        TolvaParameter level = new("level", $"{GameDefinesData.Ins.GetLevelConfigDaily(day)?.Difficulty ?? Difficulty.None}");
+        if (DailyChallengeSave.Ins.GetOrCreateChallengeData(day).IsNewGame())
             FirebaseAnalyticsController.LogEventParams(TrackingDefines.DC_START, location, level, date);
         else
             FirebaseAnalyticsController.LogEventParams(TrackingDefines.DC_CONTINUE, location, date, level);
-        PlayDaily(now, isSkipAds: false);
     }
 
     public void PlayDaily(DateTime date, bool isSkipAds)

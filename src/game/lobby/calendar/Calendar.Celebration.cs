@@ -29,6 +29,11 @@ public sealed partial class Calendar
         FirebaseAnalyticsController.LogEventParams(TrackingDefines.DAILY_COMPLETE_MONTH, new TolvaParameter("MONTH", date.Month));
         SoundManager.Instance.Play(SoundManager.SOUND_MONTHLY_CHALLENGE_COMPLETED, 1);
         yield return Wait.For(dailyTrophyController.CompleteMonthChallengeAnim(date.Year, date.Month));
+
+        if (!DialogRateUs.IsDue)
+            yield break;
+        DialogManager.Instance.GetDialog<DialogRateUs>(DialogType.RateUs).Mode = "daily challenge";
+        DialogManager.Instance.ShowDialog(DialogType.RateUs);
     }
 
     void CelebrateIfDue()

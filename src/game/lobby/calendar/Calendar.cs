@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillbex.Foundation;
 using Quillbex.Persistence;
 using Quillbex.Services;
@@ -10,8 +9,6 @@ namespace Quillbex.Lobby;
 public sealed partial class Calendar : Component, IFrameHook
 {
     internal const int DaysInWeek = 7, MonthsInYear = 12;
-
-    internal static readonly CultureInfo English = CultureInfo.GetCultureInfo("en-US");
 
     public readonly CalendarRef calendarRef = CalendarRef.Shared;
     public DateTime selectedDate;
@@ -57,7 +54,7 @@ public sealed partial class Calendar : Component, IFrameHook
     public void UpdateCalendar(int year, int month)
     {
         _drawnOn = Today;
-        _txtMonthYear.Value = new DateTime(year, month, 1).ToString("MMMM yyyy", English).ToUpperInvariant();
+        _txtMonthYear.Value = new DateTime(year, month, 1).ToString("MMMM yyyy", UsEnglish.Culture).ToUpperInvariant();
         (startDay, endDay) = (GetMonthStartDay(year, month), GetTotalDaysOfMonth(year, month));
         if (days.Count == 0)
             days.AddRange(weeks.SelectMany(week => week.AllBelow<DayButton>()));

@@ -34,10 +34,10 @@ public sealed class UDateTime
     /// <summary>A text that is no date gives the earliest date there is.</summary>
     public static UDateTime Read(string text)
     {
-        var date = DateTime.TryParse(text, Calendar.English, DateTimeStyles.None, out var parsed) ? parsed : DateTime.MinValue;
+        var date = DateTime.TryParse(text, UsEnglish.Culture, DateTimeStyles.None, out var parsed) ? parsed : DateTime.MinValue;
         Log.Info($"Date start challenge: {text} - day: {date.Day} - month: {date.Month} - year: {date.Year}");
         return new UDateTime { dateTime = date, _dateTime = text };
     }
 
-    public string Write() => _dateTime = dateTime.ToString(Calendar.English);
+    public string Write() => _dateTime = dateTime.ToString(UsEnglish.Culture);
 }

@@ -1,8 +1,8 @@
+using Quillbex.Gameplay;
 using Quillbex.Persistence;
 using Quillbex.Services;
 using Quillbex.UI;
 using Tolva;
-using static Quillbex.UI.DialogManager;
 
 namespace Quillbex.Lobby;
 
@@ -38,6 +38,8 @@ public sealed class TabDaily : Tab
 
     public static void SetupDailyChallengeNewGame(DateTime date, bool _ = false)
     {
+        GameController.LogDailyStart(date, track_fromHome ? TabHome.Location : "navigation_bar");
+        GameController.Instance.PlayDaily(date, isSkipAds: false);
     }
 
     protected override void OnCreate()

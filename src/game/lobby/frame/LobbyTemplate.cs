@@ -35,7 +35,7 @@ internal static class LobbyTemplate
         [
             Page(portal, new TabHome(), TabDefines.TabHome, "Home", Icons.Home, TabHomeTemplate.Build),
 
-            Page(portal, new Tab(), TabDefines.TabDaily, "Daily", Icons.Calendar, tab => [Kit.PageTitle("Daily Challenge")]),
+            Page(portal, new TabDaily(), TabDefines.TabDaily, "Daily", Icons.Calendar, TabDailyTemplate.Build),
 
             Page(portal, new Tab(), TabDefines.TabJourney, "Journey", Icons.Train, tab => [Kit.PageTitle("Journey")]),
 

@@ -10,6 +10,8 @@ namespace Quillbex.Lobby;
 /// <summary>The root of the lobby, with the buttons that belong to no single page.</summary>
 public sealed class PortalScreenObject : GameUI
 {
+    const float HowToStartY = -50, HowToRiseSeconds = 0.5f;
+
     internal readonly List<Button> _btnSetting = [];
     internal readonly List<Button> showMenuDaily = [];
     internal TabSystem _tab = null!;
@@ -48,6 +50,14 @@ public sealed class PortalScreenObject : GameUI
         }, "Classic", isShowWaiting: true);
     }
 
+    public void OnClick_BtnTutorialDaily()
+    {
+        var howTo = DialogManager.Instance.GetDialog<DialogDailyTutorial>(DialogType.DailyTutorial);
+        howTo.Object.Position = new Vector3(0, HowToStartY, 0);
+        howTo.Show(false);
+        howTo.MoveYTo(0, HowToRiseSeconds).OnComplete(howTo.EnableAnim);
+    }
+
     public void UpdateDisplay() { }
 
     protected override void OnCreate()
@@ -57,6 +67,7 @@ public sealed class PortalScreenObject : GameUI
         else
             Object.Destroy();
 
+        showMenuDaily.ForEach(button => button.Clicked += ExplainDailyOnce);
         _btnSetting.ForEach(button => button.Clicked += OpenSettings);
         journeyBtn.Clicked += () =>
         {
@@ -67,6 +78,17 @@ public sealed class PortalScreenObject : GameUI
         if (Defines.IsFromEndless && GameConfig.GetFlowMainMenu() is 1 or 2)
             DialogManager.Instance.ShowDialog(DialogType.PlayClassic);
         Defines.IsFromEndless = false;
+    }
+
+    void ExplainDailyOnce()
+    {
+        var profile = UserProfileData.Ins;
+        if (profile.dailyTutorialPanel || _tab.inTransition)
+            return;
+        SoundManager.Click();
+        profile.dailyTutorialPanel = true;
+        profile.MarkDirty();
+        OnClick_BtnTutorialDaily();
     }
 
     void OpenSettings()

@@ -25,8 +25,10 @@ public class Tab : Component
     public bool IsChosen => TabSystem.Ins?.CurrentTab == Name;
 
     /// <summary>The player started the tutorial from this page's settings, and has just come back.</summary>
-    public bool IsBackFromTutorial => IsChosen && DialogManager.Instance is
-    { IsDialogSettingHide: false, LastShowDialog: DialogType.TutorialCompleted or DialogType.SkipTutorial };
+    public bool IsBackFromTutorial => IsChosen && !DialogManager.Instance.IsDialogSettingHide && WasTutorialShownLast;
+
+    internal static bool WasTutorialShownLast =>
+        DialogManager.Instance.LastShowDialog is DialogType.TutorialCompleted or DialogType.SkipTutorial;
 
     internal UITransitionMove Slide => Object.Get<UITransitionMove>()!;
 

@@ -39,11 +39,17 @@ public sealed partial class TabSystem
             var location = Defines.DailyLocationEntry == "" ? "navigation_bar" : Defines.DailyLocationEntry;
             FirebaseAnalyticsController.LogEventParams(TrackingDefines.DC_ENTRY, new TolvaParameter("location", location));
             Defines.DailyLocationEntry = "";
+            Calendar.Ins!.OnEnableShow();
         }
     }
 
     static void Leave(string name)
     {
+        if (name == TabDefines.TabDaily)
+        {
+            Game.lastSelectedDate = Calendar.Ins!.selectedDate;
+            Log.Info($"[TabSystem]: The calendar was left on {Game.lastSelectedDate:d}");
+        }
         if (name == TabDefines.TabJourney)
         {
             EventDispatch.Ins?.Dispatch(null, LobbyScopes.SetTextJourney, LobbyScopes.ChangeMaskPos);

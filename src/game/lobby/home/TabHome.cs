@@ -33,7 +33,7 @@ public sealed class TabHome : Tab
     protected override void OnCreate()
     {
         base.OnCreate();
-        btnTrophy.Clicked += OpenTrophies;
+        btnTrophy.Clicked += () => DialogAchievement.OpenFrom(Location);
         _btnNewClassic.Clicked += NewClassic;
         _btnOnlyNewGame.Clicked += NewClassic;
         _btnContinueClassic.Clicked += ContinueClassic;
@@ -63,12 +63,6 @@ public sealed class TabHome : Tab
 
     static void Offer(Button goOn, Button startOver, Button start, bool canContinue) =>
         (goOn.Object.IsActive, startOver.Object.IsActive, start.Object.IsActive) = (canContinue, canContinue, !canContinue);
-
-    static void OpenTrophies()
-    {
-        FirebaseAnalyticsController.LogEventParams(TrackingDefines.TROPHY_ENTRY, new TolvaParameter("location", Location));
-        Dialogs.ShowDialog(DialogType.Achievement);
-    }
 
     static void NewClassic()
     {

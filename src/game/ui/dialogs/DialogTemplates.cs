@@ -53,6 +53,9 @@ internal static class DialogTemplates
         Add(DialogType.ResetStatisticTrainingConfirm, StatisticsTemplate.ResetTraining);
 
         // Daily challenge
+        Add(DialogType.DailyTutorial, DailyDialogTemplates.HowTo);
+        Add(DialogType.ConfirmDaily, DailyDialogTemplates.Confirm);
+        Add(DialogType.Achievement, DialogAchievementTemplate.Build);
 
         // Journey
     }

@@ -5,7 +5,7 @@ namespace Quillbex.Lobby;
 /// <summary>The dialogs of the Daily page.</summary>
 internal static class DailyDialogTemplates
 {
-    const float CardWidth = 920, PageWidth = CardWidth - 2 * Kit.Margin, PageHeight = 790, PictureHeight = 420;
+    const float CardWidth = 920, PageWidth = CardWidth - 2 * Kit.Margin, PageHeight = 740, PictureHeight = 420;
 
     // The dialog rises from far below the screen, and keeps presses from the lobby all the way.
     const float GuardReach = 2 * Screen.Height;
@@ -15,20 +15,18 @@ internal static class DailyDialogTemplates
     public static SceneObject HowTo()
     {
         var dialog = new DialogDailyTutorial { _toggleSprites = Markers };
+        var pages = Kit.Layer("Pages",
+            dialog._startGroup = Page(Days(), "A puzzle every day",
+                "Solve it to win that day's star.\nMissed a day? Pick it on the\ncalendar and catch up."),
+            dialog._trophyGroup = Page(Trophies(), "A trophy every month",
+                "Win every star of a month, and\nthat month's trophy is yours.\nCan you collect all twelve?"));
         var card = Kit.ColumnCard(CardWidth,
-            Kit.Group("Pages",
-                dialog._startGroup = Page(Week(), "A puzzle every day",
-                    "Solve it to win that day's star.\nMissed a day? Pick it on the\ncalendar and catch up."),
-                dialog._trophyGroup = Page(Trophies(), "A trophy every month",
-                    "Win every star of a month and\nits trophy is yours.\nCan you collect all twelve?")).Sized(0, PageHeight),
+            Kit.Space(PageHeight).Holding(pages.Stretched(new Insets(-Kit.Margin, 0)).With(new Mask())),
             Kit.Centered(Kit.Cluster(0,
                 dialog._page1 = PageButton().On(dialog.SetFalsePage1, dialog.PreviousPage1),
                 dialog._page2 = PageButton().On(dialog.SetFalsePage2, dialog.PlayBtnContinue))),
             dialog._btnContinue = Kit.MainButton("Continue").On(dialog.SetFalseContinue, dialog.PlayBtnContinue),
             dialog._btnOK = Kit.MainButton("OK").On(dialog.SetFalseOk, dialog.PlayBtnOK));
-        // The pages slide out at the card's edges, which a mask on the card itself would rob of its shadow.
-        var pages = dialog._startGroup.Parent!;
-        pages.Holding(Kit.Layer("Window", dialog._startGroup, dialog._trophyGroup).Stretched(new Insets(-Kit.Margin, 0)).With(new Mask()));
         return dialog._dialogDaily = dialog.Object.Stretched().With(new HitArea { Reach = GuardReach })
             .Holding(dialog._darkAnim = Kit.Shade(0), card);
     }
@@ -51,7 +49,7 @@ internal static class DailyDialogTemplates
         Kit.Body(body)).Pinned(Anchor.Top).Object;
 
     /// <summary>Ten days of a calendar: some won, one begun, today, and those to come.</summary>
-    static IEnumerable<ISceneItem> Week()
+    static IEnumerable<ISceneItem> Days()
     {
         const int Columns = 5, Begun = 7, Today = 8;
         const float Pitch = 146;

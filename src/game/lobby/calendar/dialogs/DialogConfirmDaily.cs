@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillbex.UI;
 
 namespace Quillbex.Lobby;
@@ -34,7 +33,7 @@ public sealed class DialogConfirmDaily : BaseDialog
 
     public void SetTitle(DateTime date)
     {
-        CultureInfo.CurrentCulture = Calendar.English;
+        UsEnglish.Adopt();
         titleDate.Value = $"{date:dd MMM yyyy}";
     }
 

@@ -87,6 +87,7 @@ public class ResultTests
         player.LoseAllHearts();
         player.Press("Continue");
         player.ForgoReward();
+        player.WaitUntil(AdsManager.IsRewardBasedVideoLoaded);
         Assert.Equal(0, player.Hearts);
         player.Hammer("Continue");
         player.EarnReward();

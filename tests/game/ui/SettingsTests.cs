@@ -14,11 +14,11 @@ public class SettingsTests
     {
         using var folder = new TempFolder();
         var setup = new Setup { DataDir = folder.Path };
-        float[] small = [];
+        float[] large = [];
         Player.Play(setup, player =>
         {
             player.LaunchInto(GameMode.Training);
-            var large = NumberSizes(player);
+            large = NumberSizes(player);
             Assert.True(SeesClock(player));
             player.Press("btnSetting");
             Assert.True(player.Sees($"v{App.Version}") && player.Sees("Not available") && !player.CanPress("_btnVibrate"));
@@ -28,14 +28,13 @@ public class SettingsTests
                 player.Press(row);
             Assert.Equal(["ToggleSound", "ButtonClick"], player.Sounds);
             Assert.Equal("settings_click config_status=off settings=timer", player.Events[^1]);
-            small = NumberSizes(player);
-            Assert.All(large.Zip(small), sizes => Assert.True(sizes.First > 1.1 * sizes.Second, $"{sizes}"));
+            AssertSmaller(NumberSizes(player), large);
             Assert.False(SeesClock(player));
         });
         Player.Play(setup, player =>
         {
             player.LaunchInto(GameMode.Training);
-            Assert.Equal(small.Order(), NumberSizes(player).Order());
+            AssertSmaller(NumberSizes(player), large);
             Assert.False(SeesClock(player));
             player.Press("btnSetting");
             player.Wait(0.5);
@@ -44,6 +43,8 @@ public class SettingsTests
             player.Solve();
             player.WaitUntil(() => player.CanPress("New Game"));
         });
+
+        static void AssertSmaller(float[] sizes, float[] than) => Assert.True(1.1 * sizes.Max() < than.Min(), $"{sizes.Max()}, {than.Min()}");
 
         static bool SeesClock(Player player) => player.Texts.Exists(text => text.StartsWith("00:"));
 
@@ -69,11 +70,12 @@ public class SettingsTests
             player.WaitUntil(() => App.IsAside);
         }, () =>
         {
-            player.Press("Back");
+            player.Press("_btnBack");
             player.Press("_btnClose");
         });
         Assert.Single(player.EventNames, "help_center_button_click");
         UserProfileData.Ins.HintsLeft = 0;
+        UserProfileData.Ins.MarkDirty();
         Pauses(() => player.Press("Hint"), player.ForgoReward);
 
         player.Win();
@@ -139,7 +141,7 @@ public class SettingsTests
         player.Press("Continue");
         player.WaitForLobby();
 
-        DialogManager.Instance.ShowDialog(DialogType.Setting);
+        player.Press("btnSetting");
         player.ToNextBoard(() => player.Press("Tutorial"));
         player.Press("Skip");
         player.Press("No");

@@ -112,6 +112,7 @@ public class TrainingTests
         var mend = player.SubmitWrongly();
         player.Press("Continue");
         player.ForgoReward();
+        player.WaitUntil(AdsManager.IsRewardBasedVideoLoaded);
         var seconds = player.SecondsPlayed;
         player.Hammer("Continue");
         player.EarnReward();

@@ -87,6 +87,9 @@ internal static class ResultTour
     static void WaysIn(Player player)
     {
         player.LaunchToLobby();
+        player.Press("btnSetting");
+        player.PictureAfter(0.5, "dialog-settings-lobby");
+        player.Press("_btnClose");
         Glimpse(player, DialogType.TrainingDifficulty, "dialog-difficulty");
         Glimpse(player, DialogType.PlayClassic, "dialog-play-classic-new");
         player.ToNextBoard(GameController.Instance.PlayContinueClassic);

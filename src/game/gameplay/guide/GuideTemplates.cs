@@ -34,7 +34,9 @@ public static class GuideTemplates
         return dialog;
     }
 
-    static SceneObject Panel(Button close) => Kit.Card(Kit.ContentWidth, PanelHeight).At(Anchor.Bottom, 0, InGameGuide.OUTSIDE_Y).With(new HitArea())
-        .Holding(Kit.Body("", 40, Palette.Ink).Aligned(Align.Start).FittedTo(0, 0).Stretched(new Insets(200, 24, close.Object.Width + 64, 24)).Named("txt"),
+    static SceneObject Panel(Button close) => Kit.Picture(Sprites.Face(Tone.Hint, Sprites.CardRadius))
+        .Sized(Kit.ContentWidth, PanelHeight).At(Anchor.Bottom, 0, InGameGuide.OUTSIDE_Y).With(new HitArea()).Holding(
+            Kit.Body("", 40, Tone.Hint.Ink).Aligned(Align.Start).FittedTo(0, 0).Named("txt")
+                .Stretched(new Insets(200, 24, close.Object.Width + 64, 24)),
             close.Named("closeBtn")).Object;
 }

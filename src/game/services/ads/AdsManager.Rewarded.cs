@@ -14,6 +14,8 @@ public static partial class AdsManager
     /// <summary>The placement of the last rewarded request.</summary>
     public static string m_RewardReason { get; private set; } = "";
 
+    public static bool IsRewardedRequestUnderWay => isInCheckInternet || waitingForRewardVideoCallback;
+
     public static void RequestRewardBasedVideo(bool resetFailCount) => RequestRewardBasedVideo(RewardedSlot, resetFailCount);
 
     public static void RequestRewardBasedVideo(AdvertisingModules module, bool resetFailCount)
@@ -40,7 +42,7 @@ public static partial class AdsManager
     public static void ShowRewardBasedVideo(
         AdvertisingModules module, RewardedVideoCallback? callback, string reason, bool showErrorMessage)
     {
-        if (isInCheckInternet || waitingForRewardVideoCallback)
+        if (IsRewardedRequestUnderWay)
             return;
         isInCheckInternet = true;
         var (watcher, askingScene) = (InternetConnectionWatcher.Instance, Scenes.Active);

@@ -22,6 +22,7 @@ public abstract class ResultDialog : BaseDialog
 
     protected override void OnDisable() => _spin?.Kill();
 
+    /// <summary>Shows the dialog with these figures, and plays its sequence.</summary>
     protected void Present(bool animation, string sound, IEnumerable<(string Name, string Value)> figures)
     {
         SoundManager.Instance.Play(sound, 1);

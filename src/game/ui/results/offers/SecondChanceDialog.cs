@@ -15,6 +15,9 @@ public abstract class SecondChanceDialog : BaseDialog
     protected void AskForVideo(string placement, Action onReward)
     {
         SoundManager.Click();
+        // A second request would be dropped, and its answer waited for in vain.
+        if (AdsManager.IsRewardedRequestUnderWay)
+            return;
         // The video may be a while in coming, and must not revive a game that was given up meanwhile.
         TakesPresses = false;
         AdsManager.ShowRewardBasedVideo(hasReward =>

@@ -141,7 +141,7 @@ public class SettingsTests
         player.Press("Continue");
         player.WaitForLobby();
 
-        player.Press("btnSetting");
+        player.Press("_btnSetting");
         player.ToNextBoard(() => player.Press("Tutorial"));
         player.Press("Skip");
         player.Press("No");

@@ -87,7 +87,7 @@ internal static class ResultTour
     static void WaysIn(Player player)
     {
         player.LaunchToLobby();
-        player.Press("btnSetting");
+        player.Press("_btnSetting");
         player.PictureAfter(0.5, "dialog-settings-lobby");
         player.Press("_btnClose");
         Glimpse(player, DialogType.TrainingDifficulty, "dialog-difficulty");

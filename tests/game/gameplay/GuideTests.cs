@@ -40,7 +40,8 @@ public class GuideTests
     [InlineData("""{"numberOfPhase": 1, "hintInterval": "soon"}""")]
     [InlineData("""{"numberOfPhase": 1, "hintInterval": 1, "phase1": {"pairs": 3}}""")]
     [InlineData("[]")]
-    public void A_broken_script_is_refused(string script) => Assert.ThrowsAny<JsonException>(() => new ZibTutorialController(script, null, null));
+    public void A_broken_script_is_refused(string script) =>
+        Assert.ThrowsAny<JsonException>(() => new ZibTutorialController(script, null, null));
 
     [Fact]
     public void An_action_step_needs_a_name()

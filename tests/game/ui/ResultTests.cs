@@ -12,7 +12,8 @@ public class ResultTests
     static DialogManager Dialogs => DialogManager.Instance;
     static GameClassicSave Run => ClassicGameSaveProfiler.Ins.GameSave!;
 
-    internal static string Figures(DialogType type) => string.Join('|', Dialogs.GetDialog(type)!.Object.AllBelow<BaseUIInformationElement>()
+    internal static string Figures(DialogType type) =>
+        string.Join('|', Dialogs.GetDialog(type)!.Object.AllBelow<BaseUIInformationElement>()
         .Where(row => row.Object.IsActive).Select(row => $"{row.informationNameTxt.Value}={row.informationValueTxt.Value}"));
 
     [Fact]
@@ -24,7 +25,8 @@ public class ResultTests
             player.Win();
             player.WaitUntil(() => Dialogs.IsShowingDialog(DialogType.ClassicStageCompleted));
             Assert.Equal(2.4, player.WaitUntil(() => player.CanPress("nextStageBtn")), 0.05);
-            Assert.Equal($"Stage={stage}|Current Score={Run.CurrentScore}|Best Score={Run.CurrentScore}", Figures(DialogType.ClassicStageCompleted));
+            Assert.Equal($"Stage={stage}|Current Score={Run.CurrentScore}|Best Score={Run.CurrentScore}",
+                Figures(DialogType.ClassicStageCompleted));
             Assert.StartsWith($"classic_win stage={stage} level=", player.Events.Last(line => line.StartsWith("classic_win")));
 
             player.AllowInterstitial();
@@ -51,7 +53,8 @@ public class ResultTests
         Dictionary<int, string> titles = [];
         while (player.Board.CheckNbMathCorrect() < 7)
         {
-            titles[player.Board.CheckNbMathCorrect()] = Dialogs.ShowDialog<DialogLoseStageClassic>(DialogType.ClassicStageLose)._imgTitle.Sprite!.Name;
+            var result = Dialogs.ShowDialog<DialogLoseStageClassic>(DialogType.ClassicStageLose);
+            titles[player.Board.CheckNbMathCorrect()] = result._imgTitle.Sprite!.Name;
             Dialogs.Pop();
             player.Place(player.Board.ARightMove());
         }
@@ -61,7 +64,8 @@ public class ResultTests
     [Theory]
     [InlineData("New Game", "classic_newgame_lose", "3.GamePlay", 2)]
     [InlineData("Home", "classic_home_lose", "2.Main", 1)]
-    public void Giving_up_leads_through_the_ads_to_one_way_out(string button, string placement, string scene, int runs) => Player.Play(player =>
+    public void Giving_up_leads_through_the_ads_to_one_way_out(string button, string placement, string scene, int runs) =>
+        Player.Play(player =>
     {
         player.LaunchInto(GameMode.Classic);
         player.LoseAllHearts();
@@ -76,7 +80,8 @@ public class ResultTests
         player.Hammer(button);
         player.CloseInterstitial();
         player.Wait(2);
-        Assert.Equal((placement, scene, runs), (AdsManager.m_InterReason, Scenes.Active.Name, ClassicGameSaveProfiler.Ins.NewGameCount));
+        Assert.Equal((placement, scene, runs),
+            (AdsManager.m_InterReason, Scenes.Active.Name, ClassicGameSaveProfiler.Ins.NewGameCount));
         Assert.Single(player.Events, line => line.StartsWith("classic_fail_result action=giveup stage=1 "));
     });
 
@@ -104,7 +109,8 @@ public class ResultTests
         player.Wait(1.5);
         Assert.Equal((3, 1), (player.Hearts, player.SecondsPlayed));
         Assert.DoesNotContain(player.Board.ListTileFill, tile => tile.IsOnBoard);
-        Assert.Equal(["continue", "retry"], player.Events.Where(line => line.StartsWith("dc_fail_popup")).Select(line => line.Split("action=")[1]));
+        Assert.Equal(["continue", "retry"],
+            player.Events.Where(line => line.StartsWith("dc_fail_popup")).Select(line => line.Split("action=")[1]));
 
         player.Wait(65);
         player.Win();
@@ -119,7 +125,8 @@ public class ResultTests
     });
 
     [Fact]
-    public void An_offer_stands_when_there_is_no_video() => Player.Play(new Setup { Settings = """{"rewardedVideoType": "Disable"}""" }, player =>
+    public void An_offer_stands_when_there_is_no_video() =>
+        Player.Play(new Setup { Settings = """{"rewardedVideoType": "Disable"}""" }, player =>
     {
         player.LaunchInto(GameMode.Classic);
         player.LoseAllHearts();
@@ -134,10 +141,12 @@ public class ResultTests
     [InlineData(DialogType.GameOver, GameMode.Classic, "_btnBackToHome", "2.Main", "")]
     [InlineData(DialogType.GameOver, GameMode.Classic, "_btnRetry", "3.GamePlay", "")]
     [InlineData(DialogType.Win, GameMode.Classic, "Continue", "3.GamePlay", "")]
-    [InlineData(DialogType.GameOverWithBoard, GameMode.Classic, "Play On", "3.GamePlay", "Mode=Classic|Stage=1|Current Score=0|Best Score=0")]
+    [InlineData(DialogType.GameOverWithBoard, GameMode.Classic, "Play On", "3.GamePlay",
+        "Mode=Classic|Stage=1|Current Score=0|Best Score=0")]
     [InlineData(DialogType.GameOverWithBoard, GameMode.Daily, "Continue", "2.Main", "|Played Time=00:00|Best Time=--:--")]
     [InlineData(DialogType.GameOverWithBoard, GameMode.Training, "Home", "2.Main", "")]
-    public void The_plain_results_lead_where_they_say(DialogType type, GameMode mode, string button, string scene, string figures) => Player.Play(player =>
+    public void The_plain_results_lead_where_they_say(DialogType type, GameMode mode, string button, string scene, string figures) =>
+        Player.Play(player =>
     {
         player.LaunchInto(mode);
         GameController.Instance.PauseTimer();

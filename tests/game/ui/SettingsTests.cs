@@ -1,6 +1,5 @@
 using Quillbex.Gameplay;
 using Quillbex.Puzzle;
-using Quillbex.Save;
 using Quillbex.UI;
 using Tolva;
 using static Quillbex.UI.DialogManager;
@@ -44,7 +43,8 @@ public class SettingsTests
             player.WaitUntil(() => player.CanPress("New Game"));
         });
 
-        static void AssertSmaller(float[] sizes, float[] than) => Assert.True(1.1 * sizes.Max() < than.Min(), $"{sizes.Max()}, {than.Min()}");
+        static void AssertSmaller(float[] sizes, float[] than) =>
+            Assert.True(1.1 * sizes.Max() < than.Min(), $"{sizes.Max()}, {than.Min()}");
 
         static bool SeesClock(Player player) => player.Texts.Exists(text => text.StartsWith("00:"));
 
@@ -148,17 +148,19 @@ public class SettingsTests
         player.SkipTutorial();
         player.WaitForLobby();
         player.WaitUntil(() => player.CanPress("Help Center"));
-        Assert.Equal(["yes", "no", "yes"], player.Events.Where(line => line.StartsWith("tutorial_skip_popup")).Select(line => line.Split('=', ' ')[2]));
+        Assert.Equal(["yes", "no", "yes"],
+            player.Events.Where(line => line.StartsWith("tutorial_skip_popup")).Select(line => line.Split('=', ' ')[2]));
     });
 
     [Fact]
     public void A_rating_is_asked_for_from_the_second_launch_on_once_a_day_until_it_is_given()
     {
         using var folder = new TempFolder();
+        const string WithStore = """{"storePageUrl": "https://store.example/q"}""";
         (int Day, string? Answer)[] launches = [(1, null), (1, "Not Now"), (1, null), (2, "Rate Us"), (3, null)];
         foreach (var (day, answer) in launches)
         {
-            var setup = new Setup { DataDir = folder.Path, Now = new(2026, 3, day), Settings = """{"storePageUrl": "https://store.example/q"}""" };
+            var setup = new Setup { DataDir = folder.Path, Now = new(2026, 3, day), Settings = WithStore };
             Player.Play(setup, player =>
             {
                 player.LaunchInto(GameMode.Classic);
@@ -183,7 +185,8 @@ public class SettingsTests
     [InlineData(GameMode.Daily, "Continue", "daily challenge", "tab_Home")]
     [InlineData(GameMode.Training, "Home", "training", "tab_Home")]
     [InlineData(GameMode.Training, "New Game", "training", "Intermediate")]
-    public void The_rating_prompt_comes_between_a_result_and_what_follows(GameMode mode, string button, string label, string next) => Player.Play(player =>
+    public void The_rating_prompt_comes_between_a_result_and_what_follows(GameMode mode, string button, string label, string next) =>
+        Player.Play(player =>
     {
         player.LaunchInto(mode);
         UserProfileData.Ins.FirstLogin = false;

@@ -1,4 +1,3 @@
-using Quillbex.Gameplay;
 using Quillbex.Puzzle;
 using Quillbex.Save;
 using Quillbex.Services;
@@ -10,7 +9,8 @@ namespace Quillbex.Tests.UI;
 
 public class TrainingTests
 {
-    static StatisticsSaveData Beginner => TrainingSaveProfiler.Ins.GetStatistic(Difficulty.Beginner).GetStatistic(StatisticsSave.Filter.AllTime);
+    static StatisticsSaveData Beginner =>
+        TrainingSaveProfiler.Ins.GetStatistic(Difficulty.Beginner).GetStatistic(StatisticsSave.Filter.AllTime);
 
     [Theory]
     [InlineData(1, false)]
@@ -74,7 +74,8 @@ public class TrainingTests
         player.Wait(60);
         player.Win();
         player.Press("New Game");
-        Assert.Equal($"Difficulty=Beginner|Played Time=01:{player.SecondsPlayed - 60:00}|Best Time={best}", ResultTests.Figures(DialogType.WinTraining));
+        Assert.Equal($"Difficulty=Beginner|Played Time=01:{player.SecondsPlayed - 60:00}|Best Time={best}",
+            ResultTests.Figures(DialogType.WinTraining));
 
         player.AllowInterstitial();
         player.ToNextBoard(() =>

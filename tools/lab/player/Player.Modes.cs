@@ -16,7 +16,7 @@ internal sealed partial class Player
         _ => throw new PlayException("This game has no clock."),
     };
 
-    /// <summary>Launches the game and goes straight to a board: Classic, today's challenge, or Beginner Training with no explanation.</summary>
+    /// <summary>Launches the game straight into Classic, today's challenge, or Beginner Training with no explanation.</summary>
     public void LaunchInto(GameMode mode)
     {
         LaunchToMain();

@@ -1,4 +1,3 @@
-using Quillbex.Persistence;
 using Quillbex.Save;
 using Quillbex.Services;
 using Quillbex.UI;

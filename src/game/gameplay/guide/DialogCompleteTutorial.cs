@@ -13,7 +13,8 @@ public sealed class DialogCompleteTutorial : BaseDialog
 
     public event Action? continueAction, restartAction;
 
-    public void Setup(Action? continueAction, Action? restartAction) => (this.continueAction, this.restartAction) = (continueAction, restartAction);
+    public void Setup(Action? continueAction, Action? restartAction) =>
+        (this.continueAction, this.restartAction) = (continueAction, restartAction);
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Quillbex.Gameplay;
 
-/// <summary>Walks through a tutorial script and announces each step. It knows no board: its host acts, and says when a step is done.</summary>
+/// <summary>Announces the steps of a tutorial script. It knows no board: its host acts, and says when a step is done.</summary>
 public sealed class ZibTutorialController
 {
     const int BeforeFirst = -1;
@@ -30,7 +30,8 @@ public sealed class ZibTutorialController
         }
 
         double Required(string key) =>
-            script.ValueKind == JsonValueKind.Object && script.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.Number
+            script.ValueKind == JsonValueKind.Object && script.TryGetProperty(key, out var value)
+            && value.ValueKind == JsonValueKind.Number
                 ? value.GetDouble()
                 : throw new JsonException($"The tutorial script has no number \"{key}\".");
     }
@@ -78,9 +79,10 @@ public sealed class ZibTutorialController
 
     /// <summary>The two positions of the current step; before the first step, of that one.</summary>
     public void GetPairIndexes(out Int2 it1, out Int2 it2) =>
-        (it1, it2) = CurrentPair() ?? throw new InvalidOperationException("The current step of the tutorial is not a pair of positions.");
+        (it1, it2) = CurrentPair() ?? throw new InvalidOperationException("The current step is not a pair of positions.");
 
-    public bool IsValidChoose(int x, int y) => CurrentPair() is var (first, second) && (first == new Int2(x, y) || second == new Int2(x, y));
+    public bool IsValidChoose(int x, int y) =>
+        CurrentPair() is var (first, second) && (first == new Int2(x, y) || second == new Int2(x, y));
 
     /// <summary>The index of the last action that was announced in this phase.</summary>
     public int GetIndexCurIndex() => _curActionIndex;
@@ -104,13 +106,15 @@ public sealed class ZibTutorialController
     void AnnounceStep(TutorialPhase phase)
     {
         var step = phase.pairs![CurrentTutorialIndex];
-        var message = (phase.messages ?? []).FirstOrDefault(message => message.pairIndex == CurrentTutorialIndex, TutorialMessage.Default);
+        var message = (phase.messages ?? [])
+            .FirstOrDefault(message => message.pairIndex == CurrentTutorialIndex, TutorialMessage.Default);
         if (step is not [< 0, ..])
         {
             TutorialPair?.Invoke(step, message);
             return;
         }
-        var action = phase.actions?.ElementAtOrDefault(++_curActionIndex) ?? throw new InvalidDataException("Tutorial action wasn't defined");
+        var action = phase.actions?.ElementAtOrDefault(++_curActionIndex)
+            ?? throw new InvalidDataException("Tutorial action wasn't defined");
         TutorialAction?.Invoke(action, message);
     }
 }

@@ -11,7 +11,8 @@ internal sealed class Confetti(float delay, float depth) : Graphic
     // The air takes the speed of the burst at this rate, and leaves a steady fall.
     const float Drag = 3.2f;
 
-    static readonly Color[] Colors = [Palette.BrightGold, Tone.Right.Bottom, Tone.Hint.Bottom, Tone.Wrong.Bottom, Palette.Card, Palette.Gold];
+    static readonly Color[] Colors =
+        [Palette.BrightGold, Tone.Right.Bottom, Tone.Hint.Bottom, Tone.Wrong.Bottom, Palette.Card, Palette.Gold];
     static readonly Scrap[] Scraps = Scatter();
 
     float Age { get; set => Change(ref field, value); }
@@ -50,7 +51,8 @@ internal sealed class Confetti(float delay, float depth) : Graphic
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / Count);
             var reach = new Vector2(cos * 1.15f, sin * 0.75f - 0.3f) * random.DrawFloat(190, 520);
-            scraps[i] = new Scrap(reach, random.DrawFloat(170, 340), random.DrawFloat(22, 38), random.DrawFloat(-320, 320), i, Colors[i % Colors.Length]);
+            var (fall, size, spin) = (random.DrawFloat(170, 340), random.DrawFloat(22, 38), random.DrawFloat(-320, 320));
+            scraps[i] = new Scrap(reach, fall, size, spin, Phase: i, Colors[i % Colors.Length]);
         }
         return scraps;
     }

@@ -30,7 +30,8 @@ public sealed class DialogWinDailyChallenge : ResultDialog
     public void ContinueOnclick()
     {
         Answer(stopsSounds: true);
-        DialogRateUs.AskIfDue("daily challenge", then: static () => Controller.DoSomethingWithInShowInterAds("dc_continue_win", LoadLobby));
+        DialogRateUs.AskIfDue("daily challenge",
+            then: static () => Controller.DoSomethingWithInShowInterAds("dc_continue_win", LoadLobby));
     }
 
     protected override void OnCreate() => continueBtn.Clicked += ContinueOnclick;

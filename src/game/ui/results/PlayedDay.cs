@@ -1,7 +1,6 @@
 using Quillbex.Gameplay;
 using Quillbex.Persistence;
 using Quillbex.Puzzle;
-using Quillbex.Save;
 using Quillbex.Services;
 using Tolva;
 

@@ -16,7 +16,8 @@ public abstract class ResultDialog : BaseDialog
 
     public void HideAllStatistic() => statisticDisplay.HideAll();
 
-    public void AddStatisticOnDisplay(string statisticName, string statisticValue) => statisticDisplay.ShowNext(statisticName, statisticValue);
+    public void AddStatisticOnDisplay(string statisticName, string statisticValue) =>
+        statisticDisplay.ShowNext(statisticName, statisticValue);
 
     protected static void LoadLobby() => Scenes.Load(Defines.SCENE_HOME);
 

@@ -8,6 +8,7 @@ internal static class ResultTemplates
     // Heights above the middle of the screen.
     const float EmblemY = 470, EmblemStartY = 120, TitleY = 190;
 
+    const int MostRows = 4;
     const float ButtonWidth = 700, RaysSide = 1520, GlowSide = 640;
     const float TitleWidth = 780, TitleHeight = 160;
 
@@ -51,7 +52,8 @@ internal static class ResultTemplates
     /// <summary>A table long enough for any result, with its rows added to the list.</summary>
     public static Stack Table(List<BaseUIInformationElement> rows)
     {
-        rows.AddRange(Enumerable.Range(0, 4).Select(row => Kit.FigureRow(new BaseUIInformationElement(), row % 2 == 0 ? Kit.Stripe() : null)));
+        rows.AddRange(Enumerable.Range(0, MostRows)
+            .Select(row => Kit.FigureRow(new BaseUIInformationElement(), row % 2 == 0 ? Kit.Stripe() : null)));
         return Kit.Column(Kit.DialogContentWidth, 4, rows);
     }
 

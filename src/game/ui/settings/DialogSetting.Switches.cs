@@ -9,7 +9,8 @@ namespace Quillbex.UI;
 public sealed partial class DialogSetting
 {
     internal Button _btnSound = null!, _btnVibrate = null!, _btnAutoSubmit = null!, _btnLargeFont = null!, _btnTimer = null!;
-    internal ToogleCustom soundToggle = null!, vibrateToggle = null!, autoSubmitToggle = null!, largeFontToggle = null!, timerToggle = null!;
+    internal ToogleCustom soundToggle = null!, vibrateToggle = null!;
+    internal ToogleCustom autoSubmitToggle = null!, largeFontToggle = null!, timerToggle = null!;
     internal Image soundToggleImage = null!, vibrateToggleImage = null!;
     internal Sprite soundToggleOff = null!, soundToggleOn = null!, vibrateToggleOff = null!, vibrateToggleOn = null!;
     internal Image vibrateToggleKnob = null!, vibrateTogglePlaceholder = null!, vibrateToggleFill = null!;

@@ -24,7 +24,8 @@ public sealed partial class DialogSetting : BaseDialog
     static UserProfileData Profile => UserProfileData.Ins;
     static DialogManager Dialogs => DialogManager.Instance;
 
-    public static void SetSizeSetting(Image image, float number) => image.Object.SizeDelta = image.Object.Size - new Vector2(0, number);
+    public static void SetSizeSetting(Image image, float number) =>
+        image.Object.SizeDelta = image.Object.Size - new Vector2(0, number);
 
     public override void Init()
     {

@@ -13,7 +13,8 @@ internal static class DialogSettingTemplate
             pen.Box(0, pen.Height * row / RowCount - 1.5f, pen.Width, 3, 0, Palette.Stripe);
     });
 
-    static readonly Sprite DimTrack = Sprite.Sliced("Track", pen => pen.Sprite(Sprites.Pill, pen.Bounds, Color.White.WithAlpha(Dimmed)));
+    static readonly Sprite DimTrack =
+        Sprite.Sliced("Track", pen => pen.Sprite(Sprites.Pill, pen.Bounds, Color.White.WithAlpha(Dimmed)));
 
     public static SceneObject Build() => Kit.FreeDialog(NewDialog(), dialog =>
         dialog.background = Kit.Card(CardWidth, CardHeight + DialogSetting.BackgroundTrim).Named("Card")

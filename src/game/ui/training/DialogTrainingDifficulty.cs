@@ -6,7 +6,7 @@ using Quillbex.Save;
 
 namespace Quillbex.UI;
 
-/// <summary>The sheet on which a Training difficulty is chosen. A choice starts its game; a press beside the sheet dismisses it.</summary>
+/// <summary>The sheet of Training difficulties. A choice starts its game; a press beside the sheet dismisses it.</summary>
 public sealed class DialogTrainingDifficulty : BaseDialog
 {
     internal const float WaitingY = -1500;
@@ -36,7 +36,8 @@ public sealed class DialogTrainingDifficulty : BaseDialog
             child.IsActive = !validity;
     }
 
-    public static float GetCurrentPos() => ScreenUtils.GetRatio() is < NarrowRatio and var ratio ? ratio / NarrowRatio * NarrowShift : 0;
+    public static float GetCurrentPos() =>
+        ScreenUtils.GetRatio() is < NarrowRatio and var ratio ? ratio / NarrowRatio * NarrowShift : 0;
 
     public static bool CheckIsWinTrainingMode() => GameController.Instance.IsLastGameModeResultWin;
 
@@ -58,7 +59,8 @@ public sealed class DialogTrainingDifficulty : BaseDialog
         base.Show(animation);
         // The second half of a double click on the opener must not choose or dismiss.
         TakesPresses = false;
-        Move(_nailPosition.LocalPosition.Y, RiseSeconds, BackdropAlpha, RiseSeconds, Ease.Type.QuadOut).OnComplete(() => TakesPresses = true);
+        Move(_nailPosition.LocalPosition.Y, RiseSeconds, BackdropAlpha, RiseSeconds, Ease.Type.QuadOut)
+            .OnComplete(() => TakesPresses = true);
     });
 
     public override void Hide(bool animation)
@@ -85,7 +87,8 @@ public sealed class DialogTrainingDifficulty : BaseDialog
     public void ProficientOptionOnClick() => Start(Difficulty.Proficient);
 
     public void UpdateOptionValidity() =>
-        _btnDifficultyOptions.ForEach(static option => option.UpdateCurHighlightDisplayStatus(option.DifficultyId == Difficulty.Beginner));
+        _btnDifficultyOptions.ForEach(static option =>
+            option.UpdateCurHighlightDisplayStatus(option.DifficultyId == Difficulty.Beginner));
 
     public ButtonTrainingDifficultyOption? GetButtonDifficultyOption(Difficulty difficulty) =>
         _btnDifficultyOptions.Find(option => option.DifficultyId == difficulty);
@@ -102,7 +105,8 @@ public sealed class DialogTrainingDifficulty : BaseDialog
     {
         TakesPresses = false;
         var followsWin = !IsScreenHome() && CheckIsWinTrainingMode();
-        PlayTrainingAfterCheckShowInterAds(followsWin ? "training_play_win" : "training_play", () => Start(difficulty), isIgnoreAds: !followsWin);
+        PlayTrainingAfterCheckShowInterAds(
+            followsWin ? "training_play_win" : "training_play", () => Start(difficulty), isIgnoreAds: !followsWin);
     }
 
     void Start(Difficulty difficulty)

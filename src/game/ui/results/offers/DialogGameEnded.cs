@@ -13,7 +13,8 @@ public sealed class DialogGameEnded : SecondChanceDialog
     public override void Show(bool animation)
     {
         var seconds = TrainingSaveProfiler.Ins.GetGameSave(Controller.CurTrainingDifficulty)!.CurrentTime;
-        FirebaseAnalyticsController.LogEventParams(TrackingDefines.TRAINING_FAIL, [.. Controller.LevelAndBoard(), new("level_playtime", seconds)]);
+        FirebaseAnalyticsController.LogEventParams(TrackingDefines.TRAINING_FAIL,
+            [.. Controller.LevelAndBoard(), new("level_playtime", seconds)]);
         SoundManager.Popup();
         base.Show(animation);
     }
@@ -51,5 +52,6 @@ public sealed class DialogGameEnded : SecondChanceDialog
     }
 
     static void Report(string action) =>
-        FirebaseAnalyticsController.LogEventParams(TrackingDefines.TRAINING_FAIL_RESULT, [.. Controller.LevelAndBoard(), new("action", action)]);
+        FirebaseAnalyticsController.LogEventParams(TrackingDefines.TRAINING_FAIL_RESULT,
+            [.. Controller.LevelAndBoard(), new("action", action)]);
 }

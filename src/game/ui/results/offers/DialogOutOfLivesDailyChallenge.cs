@@ -39,5 +39,6 @@ public sealed class DialogOutOfLivesDailyChallenge : SecondChanceDialog
     }
 
     static void Report(string action) =>
-        FirebaseAnalyticsController.LogEventParams(TrackingDefines.DC_FAIL_POPUP, PlayedDay.Date, PlayedDay.Level, new("action", action));
+        FirebaseAnalyticsController.LogEventParams(TrackingDefines.DC_FAIL_POPUP,
+            PlayedDay.Date, PlayedDay.Level, new("action", action));
 }

@@ -11,7 +11,8 @@ public sealed class DialogGameover_ShowBoard : BaseDialog
     const string Congratulation = "Congratulation!";
 
     internal readonly List<BaseUIInformationElement> inGameInformationDisplay = [];
-    internal Button nextLevelBtn = null!, ContinueDailyChallengeBtn = null!, replayBtn = null!, surrenderBtn = null!, mainMenuBtn = null!;
+    internal Button nextLevelBtn = null!, ContinueDailyChallengeBtn = null!;
+    internal Button replayBtn = null!, surrenderBtn = null!, mainMenuBtn = null!;
     internal SceneObject optionsBtnContain = null!;
     internal Text titleTxt = null!;
 
@@ -38,7 +39,8 @@ public sealed class DialogGameover_ShowBoard : BaseDialog
                 Lay(Congratulation, "Training", ResultFigures.Training(game.CurTrainingDifficulty), nextLevelBtn, mainMenuBtn);
                 break;
             case (GameMode.Daily, _):
-                Lay(Congratulation, "Daily Challenges", ResultFigures.Daily(((GameDailySave)game.CurGameSave).CurrentTime), ContinueDailyChallengeBtn);
+                var figures = ResultFigures.Daily(((GameDailySave)game.CurGameSave).CurrentTime);
+                Lay(Congratulation, "Daily Challenges", figures, ContinueDailyChallengeBtn);
                 break;
             default:
                 mainMenuBtn.Object.IsActive = true;

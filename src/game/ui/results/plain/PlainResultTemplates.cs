@@ -31,5 +31,6 @@ internal static class PlainResultTemplates
                 dialog.mainMenuBtn = Kit.PlainButton("Home", Icons.Home),
                 dialog.replayBtn = Kit.WoodButton("Replay"),
                 dialog.nextLevelBtn = Kit.MainButton("Play On"),
-                dialog.ContinueDailyChallengeBtn = Kit.MainButton("Continue")).Object).Pinned(Anchor.Bottom, 0, Kit.BannerHeight + 30));
+                dialog.ContinueDailyChallengeBtn = Kit.MainButton("Continue")).Object)
+            .Pinned(Anchor.Bottom, 0, Kit.BannerHeight + 30));
 }

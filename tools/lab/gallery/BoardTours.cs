@@ -77,7 +77,7 @@ internal static class BoardTours
         GameController.Instance.PlayTraining(Difficulty.Proficient);
         player.OpenBoard();
         player.Solve();
-        player.Press("dialog_submit/Card/Row/_btnBack");
+        player.Press("dialog_submit/Card/_btnBack");
         player.Picture("board-training-small-numbers");
     }
 }

@@ -73,7 +73,7 @@ internal static class BoardTemplate
     {
         var booster = new ButtonBooster(type).With(new BoxCollider()).With(new ColliderEventTrigger());
         Kit.Slab(booster, tone, Sprites.ButtonRadius, 8, Kit.Cluster(14, Kit.Icon(icon, fontSize + 2, tone.Ink), Kit.Strong(type, fontSize, tone.Ink)));
-        return type == ButtonBooster.Submit ? booster : booster.Named($"booster_{type}");
+        return type == ButtonBooster.Submit ? booster : booster.Named(type);
     }
 
     static Image Badge(Color color, float width, ISceneItem content) =>

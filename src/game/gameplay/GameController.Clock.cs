@@ -13,7 +13,11 @@ public sealed partial class GameController
     public void PauseTimer()
     {
         _resuming?.Stop();
-        PlayClock?.PauseTimer();
+        if (PlayClock is not { } clock)
+            return;
+        clock.PauseTimer();
+        // A running clock is only saved every few seconds.
+        CurGameSave.MarkDirty();
     }
 
     public void StartTimerForced() => PlayClock?.StartTimer();

@@ -46,6 +46,7 @@ internal static class BoardTours
         player.Wait(1);
         player.Picture("board-tile-states");
 
+        player.Click(player.Board.SelectedTileOnBoard!);
         var (tile, cell) = player.Board.Moves.Last();
         player.Down(Player.PointOf(tile));
         player.Move(Player.PointOf(cell) + new Vector2(36, -40));
@@ -58,7 +59,7 @@ internal static class BoardTours
         while (player.Board.UndoStack.Count > 0)
             player.Boost(ButtonBooster.Undo);
         player.Solve();
-        player.Wait(1.5);
+        player.Wait(1.52);
         player.Picture("board-score-count");
     }
 
@@ -78,6 +79,7 @@ internal static class BoardTours
         player.OpenBoard();
         player.Solve();
         player.Press("dialog_submit/Card/_btnBack");
+        player.Wait(0.1);
         player.Picture("board-training-small-numbers");
     }
 }

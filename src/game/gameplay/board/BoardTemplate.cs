@@ -11,6 +11,9 @@ internal static class BoardTemplate
     /// <summary>World units to a pixel.</summary>
     public const float Pixel = 2 * Camera.DefaultSize / Screen.Height;
 
+    /// <summary>How far below the top of the screen the middle of the tray lies.</summary>
+    public const float TrayDepth = TrayTop + TrayHeight / 2;
+
     const int BackdropOrder = -10, FlyingHeartOrder = 120;
     const float Width = 1008, CardTop = 256, TrayTop = 1296, TrayHeight = 368, BoosterTop = 1696, BoosterHeight = 118;
     const float LargestCell = 164, LargestTile = 144;

@@ -38,7 +38,8 @@ internal static class HudTemplate
             group._txtStage = LeftFigure(),
             group._heartContainer = Hearts(),
             group._txtScore = Kit.Strong("", FigureSize).FittedTo(FigureWidth, 70).Aligned(Align.End).Pinned(Anchor.Right),
-            group._txtAnimScore = Kit.Strong("", 52, Palette.Green.WithAlpha(0)).At(0, 0).Hidden());
+            // The tray is empty by the time points are counted, so they show there.
+            group._txtAnimScore = Kit.Strong("", 130, Palette.Green.WithAlpha(0)).At(0, FiguresDepth - BoardTemplate.TrayDepth).Hidden());
     }
 
     static UIGroupDaily Daily()

@@ -45,6 +45,6 @@ internal static class TutorialTemplate
     public static TutorialHand Hand()
     {
         var hand = new TutorialHand();
-        return hand.Holding(hand._tutorialHand = Kit.Hand(170));
+        return hand.Holding(hand._tutorialHand = Kit.Hand(190).Scaled(BoardTemplate.Pixel));
     }
 }

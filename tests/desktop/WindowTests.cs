@@ -1,0 +1,84 @@
+using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
+
+namespace Quillbex.Tests.Desktop;
+
+/// <summary>The real program, in a real window. Where to press is learnt from a simulated game, which lays out the same.</summary>
+public class WindowTests
+{
+    [Fact]
+    public void A_new_player_wins_a_stage_in_the_window_hears_it_and_finds_it_again()
+    {
+        using var folder = new TempFolder();
+        var rehearsed = new Setup { DataDir = folder["rehearsed"] };
+        var (firstRun, secondRun) = (Rehearsal.Of(rehearsed, PlayTutorialAndStage), Rehearsal.Of(rehearsed, ContinueWithOneMove));
+
+        using var display = new VirtualDisplay();
+        using (var game = new WindowedGame(display, folder["data"], ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", folder["heard.raw"])))
+        {
+            AssertRefused(display.Name, ["--data-dir", folder["data"]], "already running");
+            firstRun.Perform(game);
+            game.WaitUntil(() => ClassicRecord(folder["data"]).Contains("\"CurrentStage\":2"));
+            Assert.Equal(0, game.Terminate().ExitCode);
+        }
+        Assert.Contains(MemoryMarshal.Cast<byte, int>(File.ReadAllBytes(folder["heard.raw"])).ToArray(), sample => sample != 0);
+
+        using (var game = new WindowedGame(display, folder["data"]))
+        {
+            game.Resize(1300, 900);
+            secondRun.Perform(game);
+            game.WaitUntil(() => ClassicRecord(folder["data"]).Contains("\"ListCellOnBoard\":[{"));
+            Assert.Equal((0, ""), game.Terminate());
+        }
+        Assert.Contains("\"CurrentHeart\":3,\"CurrentStage\":2", ClassicRecord(folder["data"]));
+    }
+
+    [Fact]
+    public void What_keeps_the_game_from_starting_gets_one_clear_line()
+    {
+        using var folder = new TempFolder();
+        using var display = new VirtualDisplay();
+        File.WriteAllText(folder["file"], "");
+        AssertRefused(display.Name, ["--colour"], "--colour");
+        AssertRefused(display.Name, ["--data-dir", folder["file/below"]], "can't be written");
+        AssertRefused(null, ["--data-dir", folder["data"]], "no display");
+    }
+
+    static void AssertRefused(string? display, string[] arguments, string reason)
+    {
+        using var process = WindowedGame.Start(display, arguments);
+        var said = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.Contains(reason, Assert.Single(said.TrimEnd().Split('\n')));
+        Assert.NotEqual(0, process.ExitCode);
+    }
+
+    static void PlayTutorialAndStage(Player player, Rehearsal rehearsal)
+    {
+        player.Launch();
+        player.WaitForBoard();
+        rehearsal.Tap("Tile_0_2");
+        rehearsal.Tap("TileFill_0");
+        rehearsal.Drag(new Move(player.Board.ListTileFill[1], player.Board.TutorialEmptyTiles[1]));
+        rehearsal.Tap("_btnConfirm");
+        rehearsal.Tap("_btnContinue");
+        while (player.Board.Moves.Any())
+            rehearsal.Drag(player.Board.ARightMove());
+        player.WaitUntil(() => player.CanPress("Next Stage"));
+    }
+
+    static void ContinueWithOneMove(Player player, Rehearsal rehearsal)
+    {
+        player.Launch();
+        rehearsal.Tap("_btnContinueClassic");
+        rehearsal.Drag(player.Board.ARightMove());
+    }
+
+    static string ClassicRecord(string dataDir)
+    {
+        using var database = new SqliteConnection($"Data Source={dataDir}/preferences.db;Pooling=false");
+        database.Open();
+        using var query = new SqliteCommand("SELECT value FROM preferences WHERE key = './ClassicGameSaveProfiler'", database);
+        return query.ExecuteScalar() as string ?? "";
+    }
+}

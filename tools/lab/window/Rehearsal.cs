@@ -1,0 +1,67 @@
+namespace Quillbex.Lab;
+
+/// <summary>
+/// Presses made in a simulated game, to be made again in a real window. The window is never hurried: each press waits until
+/// the places it touches have looked for a moment as they did in the rehearsal.
+/// </summary>
+internal sealed class Rehearsal
+{
+    const double SecondsToSettle = 1.6;
+    const int Tolerance = 14, LooksInARow = 8;
+
+    readonly List<(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks)> _steps = [];
+    Player _player = null!;
+
+    public static Rehearsal Of(Setup setup, Action<Player, Rehearsal> script)
+    {
+        Rehearsal rehearsal = null!;
+        Player.Play(setup, player =>
+        {
+            rehearsal = new Rehearsal { _player = player };
+            script(player, rehearsal);
+            rehearsal._player = null!;
+        });
+        return rehearsal;
+    }
+
+    public void Tap(string target)
+    {
+        _player.WaitUntil(() => _player.CanPress(target));
+        _player.Wait(SecondsToSettle);
+        var place = _player.Find(target).Rect;
+        _steps.Add((place.Center, place.Center, [Mark(place)]));
+        _player.Click(place.Center);
+    }
+
+    public void Drag(Move move)
+    {
+        _player.Wait(SecondsToSettle);
+        static Rect PlaceOf(ISceneItem item) => Rect.Around(Player.PointOf(item), item.Object.WorldRect.Size / Camera.Main.UnitsPerPixel);
+        _steps.Add((Player.PointOf(move.Tile), Player.PointOf(move.Cell), [Mark(PlaceOf(move.Tile)), Mark(PlaceOf(move.Cell))]));
+        _player.Place(move);
+    }
+
+    public void Perform(WindowedGame game)
+    {
+        foreach (var (index, (from, to, marks)) in _steps.Index())
+        {
+            var looks = 0;
+            game.WaitUntil(() => (looks = marks.All(mark => IsAlike(game.PixelAt(mark.Point), mark.Color)) ? looks + 1 : 0) == LooksInARow,
+                what: $"the screen of step {index + 1}");
+            if (from == to)
+                game.Click(from);
+            else
+                game.Drag(from, to);
+        }
+    }
+
+    static bool IsAlike(uint a, uint b) => Enumerable.Range(0, 3).All(channel => Math.Abs((byte)(a >> 8 * channel) - (byte)(b >> 8 * channel)) <= Tolerance);
+
+    // Near the top left, which is plain on tiles and buttons alike, and which the tutorial's hand never covers.
+    (Vector2, uint) Mark(Rect place)
+    {
+        var point = new Vector2(place.X + place.Height * 0.2f, place.Max.Y - place.Height * 0.16f);
+        var pixel = Vector2.Transform(point, _player.Window.FromScreen);
+        return (point, (uint)_player.Look().GetPixel((int)pixel.X, (int)pixel.Y));
+    }
+}

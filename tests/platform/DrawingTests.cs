@@ -56,7 +56,7 @@ public class DrawingTests
         player.Show(column, fitted);
 
         Assert.Equal("one two three four five 1<2", body.Plain);
-        Assert.Equal(40 * body.LineHeight * 3, body.Object.Height, 0.01);
+        Assert.Equal((40 + 80 + 40) * body.LineHeight, body.Object.Height, 0.01);
         Assert.Equal(body.Object.Height + 60, column.Object.Height, 0.01);
         Assert.InRange(fitted.Typeface.WidthOf(fitted.Value) * fitted.ShownSize, 380, 401);
     });

@@ -43,7 +43,11 @@ public sealed class Sequence : Motion
         var time = progress * Duration;
         if (isBackwards)
         {
-            for (var i = _parts.Count - 1; i >= 0; i--)
+            // What lies ahead is undone first, so that the parts that have begun have the last word.
+            var begun = _parts.Count;
+            for (; begun > 0 && _parts[begun - 1].At >= time; begun--)
+                _parts[begun - 1].Motion.Scrub(0);
+            for (var i = 0; i < begun; i++)
                 _parts[i].Motion.Scrub(time - _parts[i].At);
             return;
         }

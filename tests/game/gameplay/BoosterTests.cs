@@ -89,6 +89,7 @@ public class BoosterTests
 
         player.Press("Hint");
         player.ForgoReward();
+        player.Wait(3);
         player.Press("Hint");
         player.EarnReward();
         player.Wait(1.5);

@@ -1,4 +1,5 @@
 using Quillbex.Gameplay;
+using Quillbex.Puzzle;
 using static Quillbex.Tests.Gameplay.Boards;
 
 namespace Quillbex.Tests.Gameplay;
@@ -62,18 +63,22 @@ public class MoveTests
     });
 
     [Fact]
-    public void A_tile_that_completes_one_equation_and_breaks_another_is_wrong_but_free() => InClassic((player, board) =>
+    public void A_tile_that_completes_one_equation_and_breaks_another_is_wrong_but_free() => Player.Play(player =>
     {
-        // A wrong tile that finishes nothing yet, and then the right tiles around it.
-        var sleeper = board.Moves.First(move => !move.Tile.IsSameTile(move.Cell) && move.Outcome() == (0, 0)
-            && move.Cell.LevelCell!.InLevelMath.Any(math => math.LevelCells.Any(cell => cell != move.Cell.LevelCell && !cell.IsVisible && cell.InLevelMath.Count > 1)));
-        player.Place(sleeper);
-        Move? Next(Func<(int Broken, int Valid), bool> wanted) =>
-            board.Moves.Where(move => move.Tile.IsSameTile(move.Cell) && wanted(move.Outcome())).Cast<Move?>().FirstOrDefault();
-        while (Next(outcome => outcome is (> 0, > 0)) is null)
-            player.Place(Next(outcome => outcome.Broken == 0)!.Value);
+        player.LaunchToMain();
+        player.OpenClassic(Rows.With(side: 11, tiles: 20));
+        var board = player.Board;
 
-        var both = Next(outcome => outcome is (> 0, > 0))!.Value;
+        // A wrong tile in one arm of an empty crossing, and right ones in the rest of both arms.
+        List<TileOnBoard> Arms(TileOnBoard middle) =>
+            board.ListEmptyTile.FindAll(cell => cell.LevelCell!.InLevelMath.Intersect(middle.LevelCell!.InLevelMath).Any());
+        var crossing = board.ListEmptyTile.First(cell => cell.LevelCell!.InLevelMath.Count == 2 && Arms(cell).Exists(arm => arm.LevelCell!.InLevelMath.Count == 1));
+        var arms = Arms(crossing);
+        player.Place(new Move(board.Tray().First(tile => !arms.Exists(tile.IsSameTile)), arms.First(arm => arm.LevelCell!.InLevelMath.Count == 1)));
+        foreach (var arm in arms.Where(arm => arm != crossing && !arm.IsFilled))
+            player.Place(new Move(board.GetTileFill(arm.CorrectValue)!, arm));
+
+        var both = new Move(board.GetTileFill(crossing.CorrectValue)!, crossing);
         player.Place(both);
         Assert.Equal((3, true, true), (player.Hearts, both.Tile.IsWrong, both.Cell.HasRightAnswerLook));
     });
@@ -145,7 +150,7 @@ public class MoveTests
     public void Any_arrangement_in_which_every_equation_holds_wins() => Player.Play(player =>
     {
         // Two hidden operands of one sum or product that cross nothing can trade places.
-        static bool CanTrade(Puzzle.LevelMath math) => math is { IsMultiMath: false, Operator.Data: "+" or "*" }
+        static bool CanTrade(LevelMath math) => math is { IsMultiMath: false, Operator.Data: "+" or "*" }
             && math.Equation1 is { IsHideNumber: true, InLevelMath.Count: 1 } a && math.Equation2 is { IsHideNumber: true, InLevelMath.Count: 1 } b && a.Data != b.Data;
         var row = Rows.With(side: 9, tiles: 14).Row;
         player.LaunchToMain();

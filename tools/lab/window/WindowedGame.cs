@@ -6,6 +6,9 @@ namespace Quillbex.Lab;
 /// <summary>The real program in a real window. Points are on the game's screen.</summary>
 internal sealed class WindowedGame : IDisposable
 {
+    /// <summary>The environment variable that names another program to run, such as a published one.</summary>
+    public const string ProgramVariable = "QUILLBEX_PROGRAM";
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     readonly VirtualDisplay _display;
@@ -26,8 +29,7 @@ internal sealed class WindowedGame : IDisposable
         FirstFrameAfter = clock.Elapsed;
     }
 
-    /// <summary>The build beside the workbench, unless QUILLBEX_PROGRAM names another, such as a published one.</summary>
-    public static string Program => Environment.GetEnvironmentVariable("QUILLBEX_PROGRAM") ?? Path.Combine(AppContext.BaseDirectory, "quillbex");
+    static string Program => Environment.GetEnvironmentVariable(ProgramVariable) ?? Path.Combine(AppContext.BaseDirectory, "quillbex");
 
     public Process Process { get; }
     public TimeSpan FirstFrameAfter { get; }

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Quillbex.Art;
+
+namespace Quillbex.Lab;
+
+/// <summary>Frames at 1080 x 1920, from the start of the step to the last pixel.</summary>
+internal static class FrameBench
+{
+    const int WarmUpFrames = 600, Frames = 2000, Stages = 40;
+
+    [Benchmark]
+    static IEnumerable<Figure> ManyTiles()
+    {
+        using var player = new Player(new Setup());
+        var tiles = Enumerable.Range(1, 120).Select(number => Kit.Tile($"{number}", 96)).ToArray();
+        var held = tiles[0].Floating().With(new SortingGroup { Order = 1 });
+        player.Show(Kit.Group("Tiles", tiles).With(new Grid(10, new Vector2(96), new Vector2(8))));
+        var dragging = WhileCircling(player, point => held.Object.Position = Camera.Main.ScreenToWorld(point));
+        return [new("120 tiles, one dragged: frame p50", dragging.Median, "ms"), new("120 tiles, one dragged: frame p99", dragging.P99, "ms", 5), .. Still(player, "120 tiles")];
+    }
+
+    [Benchmark]
+    static IEnumerable<Figure> FullestBoard()
+    {
+        using var player = new Player(new Setup());
+        player.LaunchToMain();
+        player.OpenClassic(Rows.With(side: 13, tiles: 27, hidesOperators: true));
+        player.Down(Player.PointOf(player.Board.ListTileFill[0]));
+        var dragging = WhileCircling(player, Pointer.QueueMove);
+        player.Up(Vector2.Zero);
+        return [new("fullest board, dragging: frame p50", dragging.Median, "ms"), new("fullest board, dragging: frame p99", dragging.P99, "ms", 5), .. Still(player, "fullest board")];
+    }
+
+    [Benchmark]
+    static IEnumerable<Figure> NextStage()
+    {
+        using var player = new Player(new Setup { Settings = """{"interstitialType": "Disable"}""" });
+        player.LaunchIntoClassic();
+        var timings = new Timings();
+        for (var stage = 0; stage < Stages; stage++)
+        {
+            player.Solve();
+            player.WaitUntil(() => player.CanPress("Next Stage"));
+            var (button, won) = (player.Find("Next Stage").Rect.Center, player.Board);
+            player.Down(button);
+            player.Draw();
+            timings.Measure(() =>
+            {
+                player.Up(button);
+                player.WaitUntil(() => !won.IsAlive());
+                player.Draw();
+            });
+            player.WaitForBoard();
+        }
+        return [new("Next Stage to the new board's first frame: median", timings.Median, "ms"), new($"Next Stage, the slowest of {Stages}", timings.P99, "ms", 50)];
+    }
+
+    static Timings WhileCircling(Player player, Action<Vector2> moveTo)
+    {
+        var timings = new Timings();
+        for (var frame = -WarmUpFrames; frame < Frames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            moveTo(Screen.Size / 2 + new Vector2(MathF.Sin(frame / 23f), MathF.Cos(frame / 31f)) * 450);
+            player.Frame();
+            player.Draw();
+            if (frame >= 0)
+                timings.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return timings;
+    }
+
+    static IEnumerable<Figure> Still(Player player, string scene)
+    {
+        player.Wait(3);
+        player.Draw();
+        var (drawn, allocated) = (0, GC.GetAllocatedBytesForCurrentThread());
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+        {
+            player.Frame();
+            drawn += player.Draw().Length;
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return [new($"{scene}, still for 10 s: areas drawn", drawn, "", 0), new($"{scene}, still for 10 s: allocated", allocated, "bytes", 0)];
+    }
+}

@@ -3,12 +3,7 @@
 set -euo pipefail
 source "$(dirname "$0")/tools/build.sh"
 
-if ! command -v Xvfb >/dev/null || ! command -v xdotool >/dev/null; then
-  as_root=$([ "$(id -u)" = 0 ] || echo sudo)
-  $as_root apt-get update -qq
-  $as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xdotool libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 >/dev/null
-fi
-
+command -v Xvfb >/dev/null && command -v xdotool >/dev/null || install_packages xvfb xdotool libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2
 build_if_stale tests/Quillbex.Tests.csproj
 
 report=$(mktemp)

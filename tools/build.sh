@@ -22,6 +22,15 @@ build_if_stale() {
   mv "$stamp.$$" "$stamp"
 }
 
+# Installs Debian packages, as root or through sudo.
+install_packages() {
+  local as_root=()
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  echo "Installing $*..." >&2
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "$@" >/dev/null
+}
+
 # The programs find the runtime through this where the SDK is not in its usual place.
 if [ -z "${DOTNET_ROOT:-}" ] && command -v dotnet >/dev/null; then
   DOTNET_ROOT=$(dirname "$(readlink -f "$(command -v dotnet)")")

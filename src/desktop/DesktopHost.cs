@@ -30,6 +30,11 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT), hangUp = QuitOn(PosixSignal.SIGHUP);
 
         Engine.Start(new DesktopHost(data, isDev));
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            Log.Exception((Exception)crash.ExceptionObject);
+            data.FlushJournals();
+        };
         Boot.Install();
         Boot.Launch(scene);
         RunFrames(window, speaker);

@@ -1,4 +1,5 @@
 using Quillbex.Art;
+using Quillbex.DevTools;
 using Quillbex.Gameplay;
 using Quillbex.MiniGame;
 using Quillbex.Persistence;
@@ -31,6 +32,9 @@ public static partial class Boot
         Scenes.Register(Defines.SCENE_GAMEPLAY, GameplaySceneTemplate.Build);
     }
 
-    public static void Launch(OpeningScene scene) =>
+    public static void Launch(OpeningScene scene)
+    {
+        DevInterfaceTemplate.Build().Under(Scenes.Persistent);
         Scenes.Load(scene == OpeningScene.MiniGame ? MiniGameTemplate.ScenePath : SceneLoader.PathOf(SceneId.Splash));
+    }
 }

@@ -1,3 +1,4 @@
+using Quillbex.DevTools;
 using Quillbex.UI;
 
 namespace Quillbex.Gameplay;
@@ -8,6 +9,10 @@ internal static class GameplaySceneTemplate
     public static IEnumerable<ISceneItem> Build()
     {
         var (camera, root) = (new Camera(), new CoreManagers());
-        return [camera, .. CoreManagersTemplate.Build(root), root._tutorialCoreGame = TutorialTemplate.Script(), BoardTemplate.Build(camera)];
+        return
+        [
+            camera, .. CoreManagersTemplate.Build(root), root._tutorialCoreGame = TutorialTemplate.Script(), BoardTemplate.Build(camera),
+            DevInterfaceTemplate.BoardField(),
+        ];
     }
 }

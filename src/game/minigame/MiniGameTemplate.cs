@@ -19,13 +19,16 @@ internal static class MiniGameTemplate
     const float BlockSide = 96 * Pixel;
     const int BackdropOrder = -3, HollowOrder = -2, RingOrder = -1, GlowOrder = 1, DigitOrder = 2, TopOrder = 3;
 
+    // The hand points at a block's corner, so as not to hide its digit.
+    static readonly Vector2 BesideFingertip = new(0.06f, 0.98f);
+
     static readonly SpriteRef Digits = new([.. Enumerable.Range(0, 10).Select(Digit)]);
 
     static readonly Sprite Glow = new("glow", TileArt.Side, TileArt.Side, pen =>
     {
-        pen.Shadow(pen.Bounds.Grown(7), TileArt.Radius + 7, 7, Tone.Daily.Top);
-        pen.Box(pen.Bounds, TileArt.Radius, Tone.Hint.Top.WithAlpha(0.55f));
-        pen.Rim(pen.Bounds.Grown(4), TileArt.Radius + 4, 9, Palette.Blue);
+        pen.Shadow(pen.Bounds.Grown(6), TileArt.Radius + 6, 7, Palette.BrightGold);
+        pen.Box(pen.Bounds, TileArt.Radius, Fill.Down(Color.White, Tone.Right.Top));
+        pen.Rim(pen.Bounds.Grown(3), TileArt.Radius + 3, 8, Tone.Main.Top);
     })
     { Bleed = 30 };
 
@@ -44,14 +47,14 @@ internal static class MiniGameTemplate
             game.Holding(
                 hollows.With(new SortingGroup { Order = HollowOrder }),
                 game._rootView = Kit.Group("Field"),
-                game._tutorialHand = Kit.Hand(200 * Pixel).With(new SortingGroup { Order = TopOrder }).Hidden()),
+                game._tutorialHand = Kit.Hand(200 * Pixel).Pivoted(BesideFingertip).With(new SortingGroup { Order = TopOrder }).Hidden()),
             Interface(game),
         ];
     }
 
     static SceneObject Interface(PlayableGame game) => Kit.Canvas(
         Kit.Cluster(28, Kit.Picture(Kit.Emblem).Sized(150), Kit.Strong("Number Pairs", 88)).At(0, 800),
-        Kit.Picture(Sprites.Tray).Sized(420, 140).At(0, 590).Holding(Kit.Cluster(20,
+        Kit.Picture(Sprites.Tray).Sized(420, 150).At(0, 590).Holding(Kit.Cluster(20,
             Kit.Picture(Celebration.Star).Sized(84),
             game._txtTotalScore = Kit.Strong("0", 88)).At(0, -4)),
         Kit.Body("Tap two equal numbers that touch,\neven at a corner. Find five pairs!").At(0, -640),
@@ -61,7 +64,7 @@ internal static class MiniGameTemplate
     {
         var block = new PlayableBlock { _numberRef = Digits };
         return block.Object.Sized(DISTANCE_BLOCK).With(new BoxCollider()).With(new ColliderEventTrigger()).Holding(
-            block._selectionRing = Kit.Picture(TileArt.Halo).Sized(BlockSide).With(new SortingGroup { Order = RingOrder }),
+            block._selectionRing = Kit.Picture(TileArt.Halo).Sized(BlockSide * 1.05f).With(new SortingGroup { Order = RingOrder }),
             block._spriteBlock = new Image().Sized(BlockSide),
             block._highlightSpr = Kit.Picture(Glow).Sized(BlockSide).With(new SortingGroup { Order = GlowOrder }).Hidden(),
             block._spriteNumber = new Image { Color = Palette.Ink }.Sized(BlockSide).With(new SortingGroup { Order = DigitOrder }));

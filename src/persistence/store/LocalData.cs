@@ -27,6 +27,18 @@ public sealed class LocalData : SingletonComponent<LocalData>
 
     public static string EncodeString(string id) => id;
 
+    /// <summary>The whole text of the record of that class name as it is now; empty when there is none.</summary>
+    public string Export(string id) =>
+        userDatas.TryGetValue(id, out var loaded) ? RecordWriter.TextOf(loaded) : Preferences.GetString(RecordStorage.KeyOf(id));
+
+    /// <summary>Replaces a record's text. A loaded record is let go, or its next save would undo this.</summary>
+    public void Import(string id, string text)
+    {
+        userDatas.Remove(id);
+        Preferences.SetString(RecordStorage.KeyOf(id), text);
+        Preferences.Delete(RecordStorage.KeyOf(id) + RecordStorage.RecentSuffix);
+    }
+
     public T Load<T>() where T : UserData, new()
     {
         if (userDatas.TryGetValue(typeof(T).Name, out var loaded))

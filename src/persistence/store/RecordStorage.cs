@@ -19,7 +19,9 @@ static class RecordStorage
 
     static PreferenceStore Store => Engine.Host.Data.Preferences;
 
-    public static string KeyOf(Type record) => $"{App.DataPath}/{LocalData.EncodeString(record.Name)}";
+    public static string KeyOf(Type record) => KeyOf(record.Name);
+
+    public static string KeyOf(string id) => $"{App.DataPath}/{LocalData.EncodeString(id)}";
 
     /// <summary>Null when nothing usable is stored.</summary>
     public static T? Load<T>() where T : UserData, new()

@@ -50,7 +50,7 @@ internal sealed class TextFlow
 
     public override string ToString() => string.Concat(_words.Select(word => word.Text));
 
-    // Knows <size=40>, <size=80%>, <color=#RRGGBB> and their ends. Anything else is left as text.
+    // Knows <size=40>, <size=80%>, <color=#RRGGBB> (an alpha after that is passed over) and their ends. Anything else is left as text.
     static bool Obey(string tag, float fontSize, Stack<float> sizes, Stack<Color?> colors)
     {
         switch (tag.Replace("\"", "").Split('='))
@@ -58,7 +58,7 @@ internal sealed class TextFlow
             case ["size", var value] when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size):
                 sizes.Push(size / (value.EndsWith('%') ? 100 : fontSize));
                 return true;
-            case ["color", ['#', .. { Length: 6 } hex]] when uint.TryParse(hex, NumberStyles.HexNumber, null, out var rgb):
+            case ["color", ['#', .. { Length: 6 or 8 } hex]] when uint.TryParse(hex[..6], NumberStyles.HexNumber, null, out var rgb):
                 colors.Push(Color.Hex(rgb));
                 return true;
             case ["/size"]:

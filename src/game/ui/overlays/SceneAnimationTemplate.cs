@@ -13,7 +13,7 @@ internal static class SceneAnimationTemplate
         for (var dot = 0; dot < Dots; dot++)
         {
             using var _ = pen.About(pen.Center.X, pen.Center.Y, 360f * dot / Dots);
-            pen.Circle(0, -54, 9 + dot, Color.Lerp(Palette.Cell, Palette.SelectedRim, dot / (Dots - 1f)));
+            pen.Circle(0, -54, 9 + dot, Color.Lerp(Palette.SoftInk, Palette.BrightGold, dot / (Dots - 1f)));
         }
     });
 
@@ -27,7 +27,8 @@ internal static class SceneAnimationTemplate
     {
         var covers = new SceneAnimation();
         return Kit.Canvas(nameof(SceneAnimation), Order,
-            covers._normalLoading = Kit.Card(260, 260).Holding(covers._normalLoadingIcon = Kit.Picture(Wheel).Object).Object,
+            covers._normalLoading = Kit.Box(Palette.Ink, Sprites.CardRadius).Sized(240)
+                .Holding(covers._normalLoadingIcon = Kit.Picture(Wheel).Object).Object,
             covers._fullscreenLoading = Kit.Picture(Sprites.Paper).Stretched().Hidden().With(new HitArea()).Holding(
                 Kit.Logo().At(0, 160),
                 Kit.Pill(Palette.CardLip).Sized(600, 30).At(0, -260).Holding(covers._loadingProgress = Kit.Pill(Palette.Green).Stretched()),

@@ -24,6 +24,9 @@ public sealed class ScrollView(Axis axis, SceneObject content) : HitArea, IPoint
     public SceneObject Content => content;
     public ScrollLimit Limit { get; set; }
 
+    /// <summary>Whether the content lengthens as it is scrolled, so that the wheel must not aim to stop at its present end.</summary>
+    public bool IsGrowing { get; set; }
+
     public override bool InvitesPress => false;
 
     /// <summary>How far the content has moved towards its end, in pixels; 0 with its left or top edge at the viewport's.</summary>
@@ -71,7 +74,7 @@ public sealed class ScrollView(Axis axis, SceneObject content) : HitArea, IPoint
     void IWheelHandler.Wheeled(Vector2 notches)
     {
         var heading = Offset + _velocity / Friction + (notches.X - notches.Y) * WheelTravel;
-        _velocity = (Math.Clamp(heading, 0, Range) - Offset) * Friction;
+        _velocity = (Math.Clamp(heading, 0, IsGrowing ? float.MaxValue : Range) - Offset) * Friction;
     }
 
     void ILateFrameHook.OnLateFrame()

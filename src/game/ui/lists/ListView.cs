@@ -143,6 +143,7 @@ public sealed partial class ListView : Component, ILateFrameHook
             GoToEnd(duration);
             LayOutIfMoved();
         }
+        _scroll.IsGrowing = highestCoveredItemIndex < itemsData.Count - 1;
         ReportPulls();
     }
 

@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using Quillbex.Services;
+using Tolva;
+
+namespace Quillbex.DevTools;
+
+/// <summary>The commands of the developer console. One that refuses has changed nothing.</summary>
+public static partial class CheatGame
+{
+    public static bool IsCheatLevel { get; private set; }
+    public static int StageCheat { get; private set; } = 1;
+    public static int RandomSeedCheat { get; private set; } = 1;
+
+    static UserProfileData Profile => UserProfileData.Ins;
+
+    public static CommandShell CreateShell()
+    {
+        var shell = new CommandShell();
+        Register(GoToGP, maxArgs: 2);
+        Register(Lose, maxArgs: 2);
+        Register(LevelJourney, maxArgs: 2);
+        Register(Test, maxArgs: 1);
+        Register(CheatTime, maxArgs: 1);
+        Register(AddScore, maxArgs: 1);
+        return shell;
+
+        void Register(Action<CommandArgs> command, int maxArgs, [CallerArgumentExpression(nameof(command))] string name = "") =>
+            shell.Register(name, command, maxArgs, help: name);
+    }
+
+    public static void GoToGP(CommandArgs args)
+    {
+        (StageCheat, RandomSeedCheat, IsCheatLevel) = (args.Int(0), args.Int(1), true);
+        Platform.Log.Info($"GotoStage stage={StageCheat} randomseed={RandomSeedCheat}");
+    }
+
+    public static void Lose(CommandArgs args) => Game.IsTriggerByCheat = true;
+
+    public static void LevelJourney(CommandArgs args)
+    {
+        Profile.journeyLevelToPlay = LevelIn(args);
+        Profile.MarkDirty();
+    }
+
+    /// <summary>Does nothing; it shows that the console is listening.</summary>
+    public static void Test(CommandArgs args) { }
+
+    public static void CheatTime(CommandArgs args)
+    {
+        Profile.DayCheatTime += args.Int(0);
+        LocalData.Save(Profile);
+    }
+
+    /// <summary>Only checks its argument.</summary>
+    public static void AddScore(CommandArgs args) => args.Int(0);
+
+    static int LevelIn(CommandArgs args) => args.Int(0) is >= 1 and var level ? level : throw new CommandException("Levels count from 1.");
+}

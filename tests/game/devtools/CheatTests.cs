@@ -1,5 +1,6 @@
 using Quillbex.DevTools;
 using Quillbex.Gameplay;
+using Quillbex.Lobby;
 using Quillbex.Puzzle;
 using Quillbex.Save;
 using Quillbex.Services;
@@ -34,6 +35,8 @@ public class CheatTests
             ("AddScore", "Argument 1 is missing"),
             ("CheatTime 1 2", "at most 1 argument"),
             ("LevelJourney 0", "Levels count from 1"),
+            ("TrophyAnim", "calendar is not loaded"),
+            ("WinDaily", "calendar is not loaded"),
         ];
         Assert.All(refusals, refusal => Assert.Contains(refusal.Answer, player.Command(refusal.Line)));
         Assert.Equal((before, false, 1), (LocalData.Ins.Export(nameof(UserProfileData)), CheatGame.IsCheatLevel, CheatGame.StageCheat));
@@ -50,6 +53,22 @@ public class CheatTests
         Assert.Equal((true, 6, 2), (Game.IsTriggerByCheat, Profile.journeyLevelToPlay, Profile.DayCheatTime));
         player.Hit(Key.Backquote);
         Assert.False(player.Sees("Answer"));
+    });
+
+    [Fact]
+    public void The_calendar_commands_win_a_past_month_but_for_a_day_and_show_its_trophy() => Player.Play(Dev, player =>
+    {
+        player.LaunchToCalendar();
+        Assert.Contains("current month", player.Command("WinDaily"));
+        Assert.True(player.Sees("0/31"));
+
+        Calendar.Ins!.SwitchMonth(-1);
+        player.Command("WinDaily");
+        Assert.Equal((true, false), (player.Sees("27/28"), DailyChallengeSave.Ins.GetMonthYearChallenge(2026, 2)!.IsDayExistAndCompleted(28)));
+
+        player.Command("TrophyAnim");
+        Assert.True(player.Sees("_imgTrophyAnim"));
+        player.WaitUntil(() => !player.Sees("_imgTrophyAnim"));
     });
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quillbex.Lobby;
 using Quillbex.Services;
 using Tolva;
 
@@ -13,6 +14,8 @@ public static partial class CheatGame
 
     static UserProfileData Profile => UserProfileData.Ins;
 
+    static Calendar LoadedCalendar => Calendar.Ins ?? throw new CommandException("The calendar is not loaded: go to the lobby first.");
+
     public static CommandShell CreateShell()
     {
         var shell = new CommandShell();
@@ -20,6 +23,8 @@ public static partial class CheatGame
         Register(Lose, maxArgs: 2);
         Register(LevelJourney, maxArgs: 2);
         Register(Test, maxArgs: 1);
+        Register(TrophyAnim, maxArgs: 1);
+        Register(WinDaily, maxArgs: 1);
         Register(CheatTime, maxArgs: 1);
         Register(AddScore, maxArgs: 1);
         return shell;
@@ -44,6 +49,29 @@ public static partial class CheatGame
 
     /// <summary>Does nothing; it shows that the console is listening.</summary>
     public static void Test(CommandArgs args) { }
+
+    public static void TrophyAnim(CommandArgs args)
+    {
+        var calendar = LoadedCalendar;
+        calendar.dailyTrophyController.CompleteMonthChallengeAnim(calendar.selectedDate.Year, calendar.selectedDate.Month);
+    }
+
+    /// <summary>Leaves the selected month's last day to be won by hand, so that its celebration can be watched.</summary>
+    public static void WinDaily(CommandArgs args)
+    {
+        var calendar = LoadedCalendar;
+        var date = calendar.selectedDate;
+        if (Calendar.IsSameMonthYear(date, TimeUtils.GetCurrentTime()))
+            throw new CommandException("The current month is left alone: turn the calendar to an earlier one.");
+        var month = DailyChallengeSave.Ins.GetOrCreateMonthYearChallenge(date.Year, date.Month);
+        for (var day = 1; day < month.DayMax; day++)
+        {
+            var challenge = month.GetOrCreateChallengeData(day);
+            challenge.IsCompleted = true;
+            challenge.MarkDirty();
+        }
+        calendar.UpdateCalendar(date.Year, date.Month);
+    }
 
     public static void CheatTime(CommandArgs args)
     {

@@ -2,7 +2,7 @@ namespace Quillbex.Foundation;
 
 public static partial class StringConverter
 {
-    const int SecondsPerMinute = 60, SecondsPerHour = 3600;
+    const int SecondsPerHour = 3600;
 
     /// <summary>A Unix time in milliseconds on the local clock, as in 05/03/24 14h30'.</summary>
     public static string GetDateTimeString(long ms, bool twoLine) => GetDateTimeString(LocalTime(ms), twoLine);
@@ -33,11 +33,7 @@ public static partial class StringConverter
     public static string FormatTimeHours(int totalSeconds) =>
         totalSeconds / SecondsPerHour == 0 ? MinutesAndSeconds(totalSeconds) : ConvertToTime(totalSeconds);
 
-    static string MinutesAndSeconds(double seconds)
-    {
-        var rest = (int)(seconds % SecondsPerHour);
-        return $"{rest / SecondsPerMinute:D2}:{rest % SecondsPerMinute:D2}";
-    }
+    static string MinutesAndSeconds(double seconds) => Tolva.TimeUtils.MinutesAndSeconds((int)(seconds % SecondsPerHour));
 
     static DateTime LocalTime(long ms) => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddMilliseconds(ms), Clock.Zone);
 

@@ -63,10 +63,9 @@ public static partial class CheatGame
         var date = calendar.selectedDate;
         if (Calendar.IsSameMonthYear(date, TimeUtils.GetCurrentTime()))
             throw new CommandException("The current month is left alone: turn the calendar to an earlier one.");
-        var month = DailyChallengeSave.Ins.GetOrCreateMonthYearChallenge(date.Year, date.Month);
-        for (var day = 1; day < month.DayMax; day++)
+        for (var day = 1; day < DateTime.DaysInMonth(date.Year, date.Month); day++)
         {
-            var challenge = month.GetOrCreateChallengeData(day);
+            var challenge = DailyChallengeSave.Ins.GetOrCreateChallengeData(new DateTime(date.Year, date.Month, day));
             challenge.IsCompleted = true;
             challenge.MarkDirty();
         }

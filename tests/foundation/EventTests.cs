@@ -41,7 +41,8 @@ public class EventTests
     public void An_observer_of_no_scope_hears_everything_once(string expected, params string[] scopes)
     {
         List<string> heard = [];
-        var (provider, s, all, gone) = (new ObserverProvider(), new Observer("s", heard), new Observer("all", heard), new Observer("gone", heard));
+        var (provider, s, all, gone) =
+            (new ObserverProvider(), new Observer("s", heard), new Observer("all", heard), new Observer("gone", heard));
         provider.Subcribe(all);
         provider.Subcribe(s, "S", "S");
         provider.Subcribe(gone, "S", "T");

@@ -59,7 +59,8 @@ public class PoolTests
     [Fact]
     public void A_multi_pool_picks_by_weight_also_after_a_clear() => Player.Play(player =>
     {
-        var pool = new PoolGeneric<Image>(new PoolSettings("mix", [new(Thing("a"), 30), new(Thing("b"), 30), new(Thing("c"), 30)], 1, true));
+        var pool =
+            new PoolGeneric<Image>(new PoolSettings("mix", [new(Thing("a"), 30), new(Thing("b"), 30), new(Thing("c"), 30)], 1, true));
         new PoolManager(pool).Under(null);
         pool.Clear();
         for (var seed = 0; seed < 300; seed++)
@@ -96,7 +97,8 @@ public class PoolTests
     [InlineData(new[] { -10, -20 }, new[] { 10, 20 })]
     public void Weights_are_shared_out_of_a_hundred(int[] before, int[] after)
     {
-        var settings = new PoolSettings("", [.. before.Select(weight => new MultiPoolTemplate(null, Math.Abs(weight), weight < 0))], 1, true);
+        var settings =
+            new PoolSettings("", [.. before.Select(weight => new MultiPoolTemplate(null, Math.Abs(weight), weight < 0))], 1, true);
         settings.RecalculateWeights();
         Assert.Equal(after, settings.multiPoolTemplatesList.Select(entry => entry.weight));
     }

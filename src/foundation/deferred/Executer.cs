@@ -13,7 +13,9 @@ public sealed record Executable(float delay, Action action);
 [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public interface ICallableByName;
 
-/// <summary>Runs actions later, as routines of a component. The forms that take a name give null when there is no such method.</summary>
+/// <summary>
+/// Runs actions later, as routines of a component. The forms that take a name give null when there is no such method.
+/// </summary>
 public sealed class Executer(object owner)
 {
     Component mb => owner as Component
@@ -23,7 +25,8 @@ public sealed class Executer(object owner)
         Start(executables.SelectMany(step => Steps([Wait.Seconds(step.delay)], step.action)));
 
     /// <summary>Waits one frame at least.</summary>
-    public InvokeId DelayExecuteByFrame(int frame, Action action) => Start(Steps(Enumerable.Repeat(Wait.Frame, Math.Max(1, frame)), action));
+    public InvokeId DelayExecuteByFrame(int frame, Action action) =>
+        Start(Steps(Enumerable.Repeat(Wait.Frame, Math.Max(1, frame)), action));
 
     public InvokeId DelayExecute(float seconds, params Action[] actions) => After(Wait.Seconds(seconds), actions);
 

@@ -8,7 +8,9 @@ public delegate void Callback<T, U>(T arg1, U arg2);
 public delegate void Callback<T, U, V>(T arg1, U arg2, V arg3);
 public delegate void Callback<T, U, V, X>(T arg1, U arg2, V arg3, X arg4);
 
-/// <summary>A messenger for events with typed arguments. All listeners and broadcasters of an event must agree on its signature.</summary>
+/// <summary>
+/// A messenger for events with typed arguments. All listeners and broadcasters of an event must agree on its signature.
+/// </summary>
 public static class EventCenter
 {
     static readonly Dictionary<GameEvent, Delegate?> mEventTable = [];

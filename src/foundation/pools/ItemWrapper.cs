@@ -19,7 +19,8 @@ public class ItemWrapper<T>(int poolId, T obj) : IPoolable
 
     public virtual void Release() => s_releaseFunc.GetValueOrDefault(PoolId)?.Invoke(Obj);
 
-    public virtual void SetPooling<TItem>(Pooling<TItem> pool) where TItem : class, IPoolable => _pool = pool as Pooling<ItemWrapper<T>>;
+    public virtual void SetPooling<TItem>(Pooling<TItem> pool) where TItem : class, IPoolable =>
+        _pool = pool as Pooling<ItemWrapper<T>>;
 
     public void GetBackPool() => (_pool ?? throw new InvalidOperationException("This item came from no pool.")).GetBack(this);
 }

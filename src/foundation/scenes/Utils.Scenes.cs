@@ -36,7 +36,9 @@ public static partial class Utils
     public static bool IsZero(this Rect rect) =>
         Vector4.LessThanOrEqualAll(Vector4.Abs(new Vector4(rect.X, rect.Y, rect.Width, rect.Height)), new Vector4(RectTolerance));
 
-    /// <summary>The centred rectangle that the child's anchors span in the parent or, if that has no size, in the next one up.</summary>
+    /// <summary>
+    /// The centred rectangle that the child's anchors span in the parent or, if that has no size, in the next one up.
+    /// </summary>
     public static Rect GetRect(SceneObject? child, SceneObject? parent)
     {
         if (!child.IsAlive() || !parent.IsAlive())

@@ -21,7 +21,9 @@ public static partial class Utils
     public static Motion? IntervalUpdate(float interval, Func<bool> doAction, bool excuteRightAway = false) =>
         excuteRightAway && doAction() ? null : Poll(interval, doAction, null);
 
-    /// <summary>The same, but it gives up at the first interval after the time-out. The callback learns whether it had passed.</summary>
+    /// <summary>
+    /// The same, but it gives up at the first interval after the time-out. The callback learns whether it had passed.
+    /// </summary>
     public static Motion IntervalUpdate(float interval, float timeOut, Func<bool> doAction, Action<bool>? timeOutCallback)
     {
         var hasTimedOut = false;

@@ -42,7 +42,8 @@ internal static class DevInterfaceTemplate
         answerLine.ReadsTags = false;
         var panel = Kit.ColumnCard(Screen.Width - Kit.Margin, field, answerLine.Named("Answer")).Pinned(Anchor.Top, 0, -44).Hidden();
         var console = new CommandConsole(CheatGame.CreateShell(), panel.Object, field);
-        console.Answered += answer => (answerLine.Value, answerLine.Color) = (answer.Text, answer.IsError ? Tone.Wrong.Ink : Palette.Green);
+        console.Answered += answer => (answerLine.Value, answerLine.Color) =
+            (answer.Text, answer.IsError ? Tone.Wrong.Ink : Palette.Green);
         return Kit.Layer("Console", panel).With(console);
     }
 }

@@ -24,7 +24,8 @@ public sealed class CommandShell
 
     readonly OrderedDictionary<string, Command> _commands = new(StringComparer.OrdinalIgnoreCase);
 
-    public void Register(string name, Action<CommandArgs> run, int maxArgs, string help) => _commands.Add(name, new(name, run, maxArgs, help));
+    public void Register(string name, Action<CommandArgs> run, int maxArgs, string help) =>
+        _commands.Add(name, new(name, run, maxArgs, help));
 
     public Answer Run(string line)
     {

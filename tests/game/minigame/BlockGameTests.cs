@@ -24,7 +24,8 @@ public class BlockGameTests
 
     /// <summary>The digits that stand in a column, from the bottom, going by where the blocks are seen.</summary>
     static string Column(int x) => string.Concat(Enumerable.Range(0, Constants.MAX_ROW).Select(y => Scenes.FindAll<PlayableBlock>()
-        .SingleOrDefault(block => block.Object.LocalPosition == PlayableGame.ConvertGridPosToLocalPos(x, y))?.Number.ToString() ?? "."));
+        .SingleOrDefault(block => block.Object.LocalPosition == PlayableGame.ConvertGridPosToLocalPos(x, y))?.Number.ToString()
+            ?? "."));
 
     [Theory]
     [InlineData("34 44")]

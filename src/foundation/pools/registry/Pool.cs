@@ -25,7 +25,8 @@ public class Pool(PoolSettings settings)
 
     bool IsMulti => Type == PoolType.Multi;
 
-    IEnumerable<Template?> Templates => IsMulti ? settings.multiPoolTemplatesList.Select(entry => entry.template) : [SinglePoolTemplate];
+    IEnumerable<Template?> Templates =>
+        IsMulti ? settings.multiPoolTemplatesList.Select(entry => entry.template) : [SinglePoolTemplate];
 
     List<SceneObject> Living => [.. _instances.SelectMany(list => list).Where(instance => instance.IsAlive())];
 

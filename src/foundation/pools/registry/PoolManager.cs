@@ -71,7 +71,8 @@ public sealed class PoolManager(params IEnumerable<Pool> pools) : Component
     }
 
     /// <summary>True also when there is no such pool.</summary>
-    public bool IsAllTemplatesAssignedAtPool(int poolIndex) => poolsList.ElementAtOrDefault(poolIndex)?.IsAllTemplatesAssigned() ?? true;
+    public bool IsAllTemplatesAssignedAtPool(int poolIndex) =>
+        poolsList.ElementAtOrDefault(poolIndex)?.IsAllTemplatesAssigned() ?? true;
 
     public void RecalculateWeightsAtPool(int poolIndex) => poolsList[poolIndex].RecalculateWeights();
 

@@ -42,7 +42,8 @@ public record struct PoolSettings()
     public PoolSettings(string name, List<MultiPoolTemplate> templates, int size, bool willGrow, SceneObject? container = null)
         : this(name, template: null, size, willGrow, container) => (type, multiPoolTemplatesList) = (PoolType.Multi, templates);
 
-    public PoolSettings(Pool origin) : this() => this = origin.Settings.SetMultiTemplatesList([.. origin.Settings.multiPoolTemplatesList]);
+    public PoolSettings(Pool origin) : this() =>
+        this = origin.Settings.SetMultiTemplatesList([.. origin.Settings.multiPoolTemplatesList]);
 
     public readonly PoolSettings SetName(string value) => this with { name = value };
     public readonly PoolSettings SetType(PoolType value) => this with { type = value };

@@ -29,7 +29,8 @@ public sealed class PooledObjectSettings(bool activate = true, bool useActiveOnH
     public PooledObjectSettings SetLocalScale(Vector3 value) => After((LocalScale, ApplyLocalScale) = (value, true));
     public PooledObjectSettings SetParrent(SceneObject? value) => After((Parrent, ApplyParrent) = (value, true));
 
-    internal bool IsFree(SceneObject instance) => instance.IsAlive() && !(UseActiveOnHierarchy ? instance.IsActiveInScene : instance.IsActive);
+    internal bool IsFree(SceneObject instance) =>
+        instance.IsAlive() && !(UseActiveOnHierarchy ? instance.IsActiveInScene : instance.IsActive);
 
     internal void SetUp(SceneObject instance)
     {

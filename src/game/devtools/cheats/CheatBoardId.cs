@@ -25,7 +25,8 @@ public sealed class CheatBoardId : Component
 
     void Go()
     {
-        if (UIGameplay.Ins is not { IsPlayAnim: false } || !HasNumberedBoards || !int.TryParse(_txtBoardId.Value, out var number) || number < 1)
+        if (UIGameplay.Ins is not { IsPlayAnim: false } || !HasNumberedBoards
+            || !int.TryParse(_txtBoardId.Value, out var number) || number < 1)
             return;
         // The win counts one on.
         if (Controller.CurMode == GameMode.Training)

@@ -81,5 +81,6 @@ public static partial class CheatGame
     /// <summary>Only checks its argument.</summary>
     public static void AddScore(CommandArgs args) => args.Int(0);
 
-    static int LevelIn(CommandArgs args) => args.Int(0) is >= 1 and var level ? level : throw new CommandException("Levels count from 1.");
+    static int LevelIn(CommandArgs args) =>
+        args.Int(0) is >= 1 and var level ? level : throw new CommandException("Levels count from 1.");
 }

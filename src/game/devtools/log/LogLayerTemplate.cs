@@ -32,11 +32,13 @@ internal static class LogLayerTemplate
     /// <summary>The button that opens the console. It can be dragged out of the way.</summary>
     static Button Opener(LogLayer log)
     {
-        var opener = Kit.Dressed(new Button(), Tone.Hint, "Log", null, 32).Sized(110, Kit.SmallestTarget).At(Anchor.BottomRight, -60, 46);
+        var opener =
+            Kit.Dressed(new Button(), Tone.Hint, "Log", null, 32).Sized(110, Kit.SmallestTarget).At(Anchor.BottomRight, -60, 46);
         var grip = opener.Object.Add<CustomInput>();
         opener.Clicked += log.OnLogClick;
         grip.BeginDrag += log.OnBeginDrag;
-        grip.Drag += () => opener.Object.Position = Camera.Main.ScreenToWorld(Vector2.Clamp(Pointer.Position, Vector2.Zero, Screen.Size));
+        grip.Drag += () => opener.Object.Position =
+            Camera.Main.ScreenToWorld(Vector2.Clamp(Pointer.Position, Vector2.Zero, Screen.Size));
         grip.EndDrag += log.OnEndDrag;
         return opener;
     }

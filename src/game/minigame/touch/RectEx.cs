@@ -65,5 +65,6 @@ public sealed class RectEx(float width = 0, float height = 0, Vector3 offset = d
         FitOutline();
     }
 
-    void FitOutline() => _outline?.Sized(_size.X * ScaleTouch.X, _size.Y * ScaleTouch.Y).At(offset.X * ScaleTouch.X, offset.Y * ScaleTouch.Y);
+    void FitOutline() =>
+        _outline?.Sized(_size.X * ScaleTouch.X, _size.Y * ScaleTouch.Y).At(offset.X * ScaleTouch.X, offset.Y * ScaleTouch.Y);
 }

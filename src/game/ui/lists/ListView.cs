@@ -127,7 +127,8 @@ public sealed partial class ListView : Component, ILateFrameHook
             onCoverItemListener?.Invoke(index, itemsData.Count);
         }
         ContentSize = Math.Max(ContentSize, EndOf(index));
-        row.Object.AnchoredPosition = row.Object.AnchoredPosition.WithElement(Along, isVertical ? -cacheItemPos[index] : cacheItemPos[index]);
+        row.Object.AnchoredPosition =
+            row.Object.AnchoredPosition.WithElement(Along, isVertical ? -cacheItemPos[index] : cacheItemPos[index]);
         return row;
     }
 

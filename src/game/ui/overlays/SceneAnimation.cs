@@ -2,7 +2,9 @@ using Quillbex.Foundation;
 
 namespace Quillbex.UI;
 
-/// <summary>Three covers that outlive scene loads: a small spinner, a loading page with a bar, and a splash that comes and goes.</summary>
+/// <summary>
+/// Three covers that outlive scene loads: a small spinner, a loading page with a bar, and a splash that comes and goes.
+/// </summary>
 public sealed class SceneAnimation : VisibleSingleton<SceneAnimation>
 {
     const float SecondsPerTurn = 10;

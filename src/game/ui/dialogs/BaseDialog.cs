@@ -5,7 +5,7 @@ namespace Quillbex.UI;
 /// <summary>What all dialogs share: coming, going, and the two events that callers chain their next step on.</summary>
 public class BaseDialog : Component
 {
-    const float HandDelay = 0.3f;
+    const float HandDelay = 0.3f, CoverSeconds = 0.1f;
     const float DarkAlpha = 0.98f, DarkFadeSeconds = 0.4f, SunkenY = -50, RiseSeconds = 0.5f;
 
     internal bool isMultiInstances = false;
@@ -121,6 +121,13 @@ public class BaseDialog : Component
 
     /// <summary>A y that is well below the screen.</summary>
     public static float GetScreenHeight() => -2 * Screen.Height;
+
+    /// <summary>For a dialog that stays beneath one which takes a moment to appear, and may be dismissed again.</summary>
+    protected void IgnorePressesUntilCovered()
+    {
+        TakesPresses = false;
+        this.After(CoverSeconds, () => TakesPresses = true);
+    }
 
     Sequence Timeline()
     {

@@ -11,9 +11,6 @@ public sealed class DialogWinTraining : ResultDialog
 {
     const string RatingMode = "training", Location = "result_screen";
 
-    // Seconds enough for the difficulty sheet's backdrop to lie over the buttons.
-    const float UntilCovered = 0.1f;
-
     internal Button newGameBtn = null!, homeBtn = null!;
 
     public override void Show(bool animation)
@@ -70,7 +67,6 @@ public sealed class DialogWinTraining : ResultDialog
         Defines.TrainingLocationEntry = Location;
         Report(TrackingDefines.TRAINING_LEVEL_SELECT, "location", Location);
         DialogManager.Instance.ShowDialog(DialogManager.DialogType.TrainingDifficulty);
-        // The sheet can be dismissed, and leaves the player here.
-        this.After(UntilCovered, () => TakesPresses = true);
+        IgnorePressesUntilCovered();
     }
 }

@@ -1,3 +1,5 @@
+using Quillbex.Gameplay;
+
 namespace Quillbex.UI;
 
 /// <summary>Covers the screen while something is being prepared, or for the length of a short message.</summary>
@@ -32,6 +34,8 @@ public sealed class DialogLoading : BaseDialog
         _timedHide?.Kill();
         _timedHide = this.After(duration, () => Hide(true));
     }
+
+    protected override void OnDisable() => UIGameplay.SetPlayAnim(false);
 
     void Appear(string text)
     {

@@ -1,3 +1,4 @@
+using Quillbex.Gameplay;
 using Quillbex.Save;
 
 namespace Quillbex.UI;
@@ -30,6 +31,7 @@ public sealed class DialogRestart : BaseDialog
     void Cancel()
     {
         SoundManager.Click();
+        GameController.Instance.StartTimer();
         OneShot.Run(ref OnCancel);
         Hide(false);
     }

@@ -1,3 +1,5 @@
+using Quillbex.Gameplay;
+using Quillbex.Puzzle;
 using Quillbex.Save;
 using Quillbex.Services;
 
@@ -32,6 +34,13 @@ public sealed class DialogSubmit : BaseDialog
     void GoBack()
     {
         SoundManager.Click();
+        GameController.Instance.StartTimer();
+        if (GameController.Instance.CurMode == GameMode.Training)
+        {
+            Report("no");
+            ControllerGameBoard.Ins!.SetVisibleBoosterSubmit(true);
+            UIGameplay.Ins?.SetInteractable(true);
+        }
         Hide(false);
     }
 
@@ -39,7 +48,8 @@ public sealed class DialogSubmit : BaseDialog
     {
         Report("yes");
         SoundManager.Click();
-        OnSubmit?.Invoke();
+        // Hiding frees the board, so it must not come after the judging has locked it.
         Hide(false);
+        OnSubmit?.Invoke();
     }
 }

@@ -1,5 +1,8 @@
 using Quillbex.Art;
+using Quillbex.Gameplay;
+using Quillbex.Persistence;
 using Quillbex.Services;
+using Tolva;
 
 namespace Quillbex.UI;
 
@@ -24,14 +27,56 @@ public sealed class DialogTutorialCompleted : BaseDialog
 
     protected override void OnDisable() => OnContinue = OnRestart = null;
 
+    static void EndFirstTutorial()
+    {
+        UserProfileData.Ins.firstTutorial = false;
+        UserProfileData.Ins.MarkDirty();
+    }
+
+    static void StartFirstClassic()
+    {
+        SoundManager.Click();
+        EndFirstTutorial();
+        GameController.Instance.PlayNewClassic("home_screen");
+    }
+
+    void OfferTraining()
+    {
+        const string Location = "tutorial_complete_screen";
+        SoundManager.Instance.Play(SoundManager.SOUND_STATISTICS_POP_UP, 1);
+        Defines.TrainingLocationEntry = Location;
+        FirebaseAnalyticsController.LogEventParams(TrackingDefines.TRAINING_LEVEL_SELECT, new TolvaParameter("location", Location));
+        var sheet = DialogManager.Instance.ShowDialog<DialogTrainingDifficulty>(DialogManager.DialogType.TrainingDifficulty);
+        sheet.OnConfirm = EndFirstTutorial;
+        IgnorePressesUntilCovered();
+    }
+
+    static void ReturnToWhereThePlayerWas()
+    {
+        SoundManager.Click();
+        var game = GameController.Instance;
+        if (game.IsPlayTutorialFormGamePlay)
+            game.ResumeAfterTutorial(isSkipAds: false);
+        else
+            SceneLoader.Instance.Load(SceneId.Main);
+        game.EnablePlayTutorialFromGamePlay(false);
+    }
+
     void Continue()
     {
         OnContinue?.Invoke();
+        if (!UserProfileData.Ins.firstTutorial)
+            ReturnToWhereThePlayerWas();
+        else if (GameConfig.GetFlowMainMenu() is 1 or 2)
+            OfferTraining();
+        else
+            StartFirstClassic();
     }
 
     void Restart()
     {
         OnRestart?.Invoke();
         SoundManager.Click();
+        GameController.Instance.PlayTutorial();
     }
 }

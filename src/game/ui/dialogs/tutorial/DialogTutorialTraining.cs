@@ -1,3 +1,4 @@
+using Quillbex.Gameplay;
 using Quillbex.Services;
 
 namespace Quillbex.UI;
@@ -11,6 +12,7 @@ public sealed class DialogTutorialTraining : BaseDialog
     {
         FirebaseAnalyticsController.LogEvent("training_tutorial_finish");
         SoundManager.Click();
+        GameController.Instance.StartTimer();
         Hide(false);
     };
 }

@@ -1,4 +1,5 @@
 using Quillbex.Foundation;
+using Quillbex.Gameplay;
 using Quillbex.Services;
 
 namespace Quillbex.Lab;
@@ -8,11 +9,9 @@ internal static class AdsTour
     [Tour]
     static void TipCards(Player player)
     {
-        player.LaunchToMain();
-        AdsManager.ShowBanner();
-        player.Frame();
+        player.LaunchIntoClassic();
+        player.Wait(1);
         player.Picture("ad-banner");
-        AdsManager.HideBanner();
 
         player.AllowInterstitial();
         GameUtils.ShowInters(null, "restart", true);
@@ -45,9 +44,12 @@ internal static class AdsTour
     static void DummyModule(Player player)
     {
         player.LaunchToMain();
+        player.Wait(1);
         player.Picture("ad-consent");
         player.Press("Yes, I agree");
-        AdsManager.ShowBanner();
+        GameController.Instance.EnterClassic();
+        player.OpenBoard();
+        player.Wait(1);
         player.Picture("ad-dummy-banner");
         player.AllowInterstitial();
         AdsManager.ShowInterstitial(null, "restart");

@@ -21,12 +21,13 @@ internal sealed class FakeProbe : IWebProbe
 
 internal static class AdsRig
 {
-    /// <summary>Starts the ads alone, with no splash and no remote values to move their times.</summary>
+    /// <summary>Starts the ads alone, with no splash, no dialogs and no remote values to move their times.</summary>
     public static void StartAds(this Player player, AdsData? settings, bool hasOverlay = true)
     {
         var ads = new AdsManagerInitModule { settings = settings, dummyOverlayTemplate = hasOverlay ? AdsDummyTemplate.Overlay : null };
         new Initialiser(new ProjectInitSettings(new TweenInitModule(), ads)).Under(Scenes.Active);
         player.Frame();
+        AdsManager.OnShowMessage = null;
     }
 
     public static Setup ServedBy(string module) => new()

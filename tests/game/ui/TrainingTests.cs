@@ -107,6 +107,20 @@ public class TrainingTests
     });
 
     [Fact]
+    public void Going_back_from_the_submit_question_restarts_the_clock_and_leaves_a_button() => Player.Play(player =>
+    {
+        player.LaunchInto(GameMode.Training);
+        player.Solve();
+        var seconds = player.SecondsPlayed;
+        player.Wait(5);
+        player.Press("dialog_submit/Card/_btnBack");
+        player.Wait(2);
+        Assert.InRange(player.SecondsPlayed - seconds, 2, 3);
+        player.Press("Submit");
+        player.WaitUntil(() => player.CanPress("New Game"));
+    });
+
+    [Fact]
     public void A_failed_submit_is_put_right() => Player.Play(player =>
     {
         player.LaunchInto(GameMode.Training);

@@ -9,7 +9,7 @@ internal static class ResultTemplates
     const float EmblemY = 470, EmblemStartY = 120, TitleY = 190;
 
     const int MostRows = 4;
-    const float ButtonWidth = 700, RaysSide = 1520, GlowSide = 640;
+    const float ButtonWidth = 700, RaysSide = 1520;
     const float TitleWidth = 780, TitleHeight = 160;
 
     static readonly Sprite Night = Sprite.Sliced("Night", pen => pen.Box(pen.Bounds, 0, Palette.Shade.WithAlpha(0.96f)));
@@ -64,11 +64,7 @@ internal static class ResultTemplates
         Kit.Picture(emblem).Holding(Companion(-1, 0.45f), Companion(1, 0.65f)),
         Kit.Picture(title),
         Palette.BrightGold,
-        decor:
-        [
-            Kit.Icon(Celebration.Glow, GlowSide, Palette.Gold).At(0, EmblemY - 30),
-            new Confetti(AnimShowDialogWinLose.TitleAt, Screen.Height / 2 - EmblemY).Stretched(),
-        ],
+        decor: [new Confetti(AnimShowDialogWinLose.TitleAt, Screen.Height / 2 - EmblemY).Stretched()],
         buttons);
 
     static SceneObject Staged(ResultDialog dialog, Image emblem, Image title, Color light, ISceneItem[] decor, params Button[] buttons)

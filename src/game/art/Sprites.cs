@@ -25,6 +25,9 @@ public static class Sprites
         pen.Box(pen.Bounds with { Y = 7, Height = pen.Height - 7 }, CardRadius, Palette.Tray);
     });
 
+    /// <summary>The shade behind a sheet, which fades it in all but fully: the sprite itself lets the screen show through.</summary>
+    public static Sprite SheetShade { get; } = Sprite.Sliced("shade", pen => pen.Box(pen.Bounds, 0, Palette.Shade.WithAlpha(Kit.ShadeAlpha)));
+
     /// <summary>A white shape with fully round ends; a disc when it is square.</summary>
     public static Sprite Pill => Box(float.MaxValue);
 

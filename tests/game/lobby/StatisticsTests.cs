@@ -1,12 +1,16 @@
+using Quillbex.Gameplay;
 using Quillbex.Lobby;
+using Quillbex.Persistence;
 using Quillbex.Puzzle;
 using Quillbex.Save;
+using Tolva;
 
 namespace Quillbex.Tests.Lobby;
 
 public class StatisticsTests
 {
     const string NoTraining = "0 0 0% None None 0 0";
+    const string NoInterstitials = """{"interstitialType": "Disable"}""";
 
     static readonly string[] Periods = ["Today", "This Week", "This Month", "This Year", "All Time"];
 
@@ -103,6 +107,85 @@ public class StatisticsTests
             Assert.All(FiguresByPeriod(player), figures => Assert.Equal(NoTraining, figures));
             Assert.Equal(3, TrainingSaveProfiler.Ins.GetStatistic(Difficulty.Beginner).GetStatistic(StatisticsSave.Filter.AllTime).Win);
         });
+    }
+
+    [Fact]
+    public void The_figures_match_what_was_played_across_midnight_and_New_Year()
+    {
+        using var folder = new TempFolder();
+        var times = new List<int>();
+        Player.Play(new Setup { DataDir = folder.Path, Now = new(2026, 11, 30, 12, 0, 0), Settings = NoInterstitials }, player =>
+        {
+            player.LaunchToLobby();
+            UserProfileData.Ins.IsPlayedTraining = true;
+            UserProfileData.Ins.MarkDirty();
+            // Last month, the Saturday of last week, yesterday and today, each slower than the one before.
+            foreach (var day in (DateTime[])[new(2026, 11, 30), new(2026, 12, 26), new(2026, 12, 30), new(2026, 12, 31)])
+            {
+                player.Host.SetClock(day.AddHours(23));
+                times.Add(Win(player, ["btnTraining", "Beginner"], pondering: 5 * times.Count));
+            }
+            Win(player, ["_btnOnlyNewGame"]);
+            player.OpenTab("Statistic");
+            Assert.Equal([Wins(times[3..]), Wins(times[2..]), Wins(times[1..]), Wins(times), Wins(times)], FiguresByPeriod(player));
+
+            player.Host.SetClock(new DateTime(2026, 12, 31, 23, 59, 50));
+            times.Add(Win(player, ["tab_Home", "playDaily"], pondering: 20));
+            times.Add(Win(player, ["btnTraining", "Beginner"]));
+        });
+
+        Player.Play(new Setup { DataDir = folder.Path, Now = new(2027, 1, 1, 9, 0, 0) }, player =>
+        {
+            OpenPage(player);
+            var (thisYear, ever) = (Wins(times[5..]), Wins([.. times[..4], times[5]]));
+            Assert.Equal([thisYear, thisYear, thisYear, thisYear, ever], FiguresByPeriod(player));
+
+            // The challenge of New Year's Eve counts for the day on which it was won.
+            var daily = TimeUtils.MinutesAndSeconds(times[4]);
+            player.ChooseStatistics(GameMode.Daily);
+            Assert.All(FiguresByPeriod(player), figures => Assert.Equal($"0 {daily} 1 1 1 100% {daily} {daily} 1 1", figures));
+
+            // The run goes on, but it was played last year.
+            var score = ClassicGameSaveProfiler.Ins.GameSave!.CurrentScore;
+            player.ChooseStatistics(GameMode.Classic);
+            Assert.Equal([.. Enumerable.Repeat($"0 2 2 {score} {score}", 4), $"1 2 2 {score} {score}"], FiguresByPeriod(player));
+
+            player.Host.SetClock(new DateTime(2027, 1, 2));
+            player.ChooseStatistics(GameMode.Training);
+            Assert.Equal([NoTraining, thisYear, thisYear, thisYear, ever], FiguresByPeriod(player));
+
+            player.Host.SetClock(new DateTime(2028, 1, 2));
+            Assert.Equal([NoTraining, NoTraining, NoTraining, NoTraining, ever], FiguresByPeriod(player));
+        });
+
+        static string Wins(List<int> times) => $"{times.Count} {times.Count} 100% {TimeUtils.MinutesAndSeconds(times.Min())} "
+            + $"{TimeUtils.MinutesAndSeconds(times.Sum() / times.Count)} {times.Count} {times.Count}";
+    }
+
+    [Fact]
+    public void After_the_tutorial_the_page_is_as_it_was_left_under_the_settings() => Player.Play(player =>
+    {
+        OpenPage(player);
+        player.Press("Advanced");
+        player.Press("_btnSetting");
+        player.ToNextBoard(() => player.Press("Tutorial"));
+        player.SkipTutorial();
+        player.WaitForLobby();
+        Assert.True(player.Sees("dialog_setting"));
+        Assert.Equal(["Training", "Advanced"], player.Sightings.Where(seen => seen.Is("_highLightDisplay")).Select(seen => seen.Text));
+    });
+
+    /// <summary>Presses its way from the lobby to a board, wins it and comes back. Returns the seconds on the clock, if there is one.</summary>
+    static int Win(Player player, string[] way, int pondering = 0)
+    {
+        player.ToNextBoard(() => Array.ForEach(way, player.Press));
+        player.Wait(pondering);
+        player.Win();
+        player.WaitUntil(() => player.CanPress("Home") || player.CanPress("Next Stage"));
+        var seconds = GameController.Instance.CurMode == GameMode.Classic ? 0 : player.SecondsPlayed;
+        Scenes.Load(Defines.SCENE_HOME);
+        player.WaitForLobby();
+        return seconds;
     }
 
     static void OpenPage(Player player)

@@ -23,7 +23,7 @@ public sealed class DialogStatisticTimeFrame : BaseDialog
 
     public override void Show(bool animation)
     {
-        Begin(isOpening: true);
+        StopMoving();
         Backdrop.Alpha = 0;
         base.Show(animation);
         contentFrame!.MoveLocalYTo(GetCurrentPos() + OpenY, RiseSeconds);
@@ -32,7 +32,9 @@ public sealed class DialogStatisticTimeFrame : BaseDialog
 
     public override void Hide(bool animation)
     {
-        Begin(isOpening: false);
+        StopMoving();
+        // A second press would land on whichever option is passing by.
+        TakesPresses = false;
         contentFrame!.MoveLocalYTo(ClosedY, SinkSeconds);
         Backdrop.FadeTo(0, LightenSeconds).OnComplete(() => base.Hide(animation));
     }
@@ -53,10 +55,8 @@ public sealed class DialogStatisticTimeFrame : BaseDialog
         SetNormalAllButtonTimeFrame();
     }
 
-    // On its way out the sheet answers no more presses: a second one would land on whichever option is passing by.
-    void Begin(bool isOpening)
+    void StopMoving()
     {
-        fadeGroup!.Interactable = isOpening;
         contentFrame!.KillMotions();
         Backdrop.KillMotions();
     }

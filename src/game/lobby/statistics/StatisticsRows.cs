@@ -1,4 +1,5 @@
 using Quillbex.Save;
+using Tolva;
 
 namespace Quillbex.Lobby;
 
@@ -8,6 +9,7 @@ internal static class StatisticsRows
     /// <summary>The length of the longest table.</summary>
     public const int Most = 10;
 
+    const int Hour = 3600;
     const string Nothing = "None";
 
     public static (string Name, string Value)[] Classic(StatisticsSaveData record, bool hasPlayed)
@@ -32,7 +34,7 @@ internal static class StatisticsRows
             ("Won", $"{games.Won}"),
             ("Win With No Mistakes", $"{games.WinWithNoMistakes}"),
             ("Played", $"{record.Played}"),
-            .. Form(games, averageTime: OnceWon(games, games.AverageTime())),
+            .. Performance(games, averageTime: OnceWon(games, games.AverageTime())),
         ];
     }
 
@@ -43,18 +45,15 @@ internal static class StatisticsRows
         [
             ("Played", $"{record.Played}"),
             ("Won", $"{games.Won}"),
-            .. Form(games, averageTime: games.TotalTimePlayed > 0 ? ConvertTimeSpanToFormatTimeDisplay(games.AverageTime()) : Nothing),
+            .. Performance(games, averageTime: games.TotalTimePlayed > 0 ? ConvertTimeSpanToFormatTimeDisplay(games.AverageTime()) : Nothing),
         ];
     }
 
     /// <summary>"05:09", or from an hour on "01:02:03". The hours go on past a day.</summary>
-    public static string ConvertTimeSpanToFormatTimeDisplay(int seconds)
-    {
-        var time = TimeSpan.FromSeconds(seconds);
-        return time.TotalHours >= 1 ? $@"{(int)time.TotalHours:00}:{time:mm\:ss}" : $@"{time:mm\:ss}";
-    }
+    public static string ConvertTimeSpanToFormatTimeDisplay(int seconds) =>
+        (seconds >= Hour ? $"{seconds / Hour:00}:" : "") + TimeUtils.MinutesAndSeconds(seconds % Hour);
 
-    static (string, string)[] Form(StatisticsEndGameData games, string averageTime) =>
+    static (string, string)[] Performance(StatisticsEndGameData games, string averageTime) =>
     [
         ("Win Rate", $"{games.WinRate()}%"),
         ("Best Time", OnceWon(games, games.BestTime)),

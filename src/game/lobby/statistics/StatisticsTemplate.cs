@@ -13,9 +13,6 @@ internal static class StatisticsTemplate
     static readonly GameMode[] Modes = [GameMode.Classic, GameMode.Daily, GameMode.Training, GameMode.Journey];
     static readonly Difficulty[] Difficulties = [Difficulty.Beginner, Difficulty.Intermediate, Difficulty.Advanced, Difficulty.Proficient];
 
-    /// <summary>As dark as a dialog's shade when it is fully faded in.</summary>
-    static readonly Sprite Backdrop = Sprite.Sliced("backdrop", pen => pen.Box(pen.Bounds, 0, Palette.Shade.WithAlpha(Kit.ShadeAlpha)));
-
     public static ISceneItem[] Page(PortalScreenObject portal)
     {
         var page = new PanelStatistics();
@@ -43,7 +40,7 @@ internal static class StatisticsTemplate
         sheet.fadeGroup = sheet.Object.Add<OpacityGroup>();
         var card = Kit.Box(Palette.Card, Sprites.CardRadius).Sized(Screen.Width, SheetHeight + Sprites.CardRadius).With(new HitArea());
         return sheet.Object.Stretched().Holding(
-            sheet._btnBG = Kit.Picture(Backdrop).Stretched().Object.Add<Button>(),
+            sheet._btnBG = Kit.Picture(Sprites.SheetShade).Stretched().Object.Add<Button>(),
             sheet.contentFrame = Kit.Layer("Frame", card.Pinned(Anchor.Bottom, 0, -DialogStatisticTimeFrame.OpenY - Sprites.CardRadius).Holding(
                 Kit.PageTitle("Choose a period"),
                 Kit.Column(Kit.ContentWidth, 18, sheet._btnTrainingTimeFrameOptions).Pinned(Anchor.Top, 0, -Kit.HeaderHeight)))

@@ -10,9 +10,6 @@ internal static class DialogTrainingDifficultyTemplate
     // The sheet's lower corners stay below the screen.
     const float Overhang = 60;
 
-    // The dialog fades its backdrop in all but fully, so the sprite itself lets the screen show through.
-    static readonly Sprite Shade = Sprite.Sliced("shade", pen => pen.Box(pen.Bounds, 0, Palette.Shade.WithAlpha(Kit.ShadeAlpha)));
-
     public static SceneObject Build()
     {
         var dialog = new DialogTrainingDifficulty();
@@ -20,7 +17,7 @@ internal static class DialogTrainingDifficultyTemplate
         dialog.fadeGroup = dialog.Object.Add<OpacityGroup>();
         return dialog.Object.Stretched().Holding(
             // Its middle is clear of the sheet, since it is pressed there to go back.
-            dialog._btnBG = Kit.Picture(Shade).Stretched(new Insets(0, -Screen.Height / 3f, 0, 0)).Object.Add(new Button()),
+            dialog._btnBG = Kit.Picture(Sprites.SheetShade).Stretched(new Insets(0, -Screen.Height / 3f, 0, 0)).Object.Add(new Button()),
             dialog._nailPosition = Kit.Group("Nail").At(0, (SheetHeight - Screen.Height) / 2 - Overhang),
             dialog.contentFrame = Kit.Card(Screen.Width, SheetHeight).Named("Card").At(0, DialogTrainingDifficulty.WaitingY)
                 .With(new Stack(Axis.Vertical) { Spacing = 28, Padding = Kit.Margin, StretchesAcross = true, Along = Align.Start })

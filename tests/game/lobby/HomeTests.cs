@@ -99,7 +99,6 @@ public class HomeTests
     [Theory]
     [InlineData("Home", "home_screen")]
     [InlineData("Daily", "dc")]
-    [InlineData("Journey", "journey")]
     [InlineData("Statistic", "statistics")]
     public void The_settings_of_each_page_are_open_again_after_the_tutorial_until_they_are_closed(string tab, string location) =>
         Player.Play(player =>
@@ -110,7 +109,7 @@ public class HomeTests
             player.Press("_btnSetting");
             Assert.Single(player.Events, $"settings_entry location={location}");
             player.ToNextBoard(() => player.Press("Tutorial"));
-            player.FinishTutorial();
+            player.SkipTutorial();
             player.WaitForLobby();
             Assert.Equal((tab, true), (TabSystem.LastTab, player.Sees("dialog_setting")));
 

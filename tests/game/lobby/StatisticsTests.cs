@@ -33,7 +33,7 @@ public class StatisticsTests
         [
             (GameMode.Training, "Played 0, Won 0, Win Rate 0%, Best Time None, Average Time None, Current Win Streak 0, Best Win Streak 0"),
             (GameMode.Classic, "Played 0, Current Stage None, Best Stage None, Current Score 0, Best Score 0"),
-            (GameMode.Daily, "Total Played Time None, Won 0, Win With No Mistakes 0, Played 0, Win Rate 0%, "
+            (GameMode.Daily, "Trophies Won 0, Total Played Time None, Won 0, Win With No Mistakes 0, Played 0, Win Rate 0%, "
                 + "Best Time None, Average Time None, Current Win Streak 0, Best Win Streak 0"),
             (GameMode.Journey, ""),
         ])
@@ -49,6 +49,17 @@ public class StatisticsTests
         Assert.Equal(
             ["statistics_click play_mode=classic", "statistics_click play_mode=dc", "statistics_click play_mode=journey", "journey_button"],
             player.Events[events..]);
+    });
+
+    [Fact]
+    public void Trophies_are_counted_in_any_period_and_in_a_lobby_whose_calendar_was_never_opened() => Player.Play(player =>
+    {
+        OpenPage(player);
+        player.GrantMonth(2025, 2);
+        Scenes.Load(Defines.SCENE_HOME);
+        player.Frame();
+        player.ChooseStatistics(GameMode.Daily);
+        Assert.All(FiguresByPeriod(player), figures => Assert.StartsWith("1 ", figures));
     });
 
     [Fact]
@@ -181,7 +192,7 @@ public class StatisticsTests
         player.ToNextBoard(() => Array.ForEach(way, player.Press));
         player.Wait(pondering);
         player.Win();
-        player.WaitUntil(() => player.CanPress("Home") || player.CanPress("Next Stage"));
+        player.WaitUntil(() => player.CanPress("Home") || player.CanPress("Continue") || player.CanPress("Next Stage"));
         var seconds = GameController.Instance.CurMode == GameMode.Classic ? 0 : player.SecondsPlayed;
         Scenes.Load(Defines.SCENE_HOME);
         player.WaitForLobby();

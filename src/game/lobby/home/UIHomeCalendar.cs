@@ -35,6 +35,7 @@ public sealed class UIHomeCalendar : Component
     {
         playDaily.Clicked += () =>
         {
+            TabDaily.track_fromHome = true;
             PlayToday();
         };
         continueDaily.Clicked += PlayToday;

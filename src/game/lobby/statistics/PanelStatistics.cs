@@ -49,7 +49,7 @@ public sealed class PanelStatistics : Component
                 ShowClassicInformation();
                 break;
             case GameMode.Daily:
-                ShowRows(StatisticsRows.Daily(DailyChallengeSave.Ins.Statistic.GetStatistic(Period)));
+                ShowDailyInformation();
                 break;
             case GameMode.Training:
                 ShowDifficulty(Difficulty.Beginner);
@@ -126,6 +126,9 @@ public sealed class PanelStatistics : Component
     }
 
     void TurnViewType(int step) => ShowInformationForCurTypeView((GameMode)(((int)curViewType + step + viewTypeCount) % viewTypeCount));
+
+    void ShowDailyInformation() =>
+        ShowRows(StatisticsRows.Daily(DailyChallengeSave.Ins.Statistic.GetStatistic(Period), Calendar.Ins!.GetAcquiredTrophiesAmount()));
 
     void ShowDifficulty(Difficulty difficulty)
     {

@@ -25,11 +25,12 @@ internal static class StatisticsRows
         ];
     }
 
-    public static (string Name, string Value)[] Daily(StatisticsSaveData record)
+    public static (string Name, string Value)[] Daily(StatisticsSaveData record, int trophies)
     {
         var games = record.EndGameData;
         return
         [
+            ("Trophies Won", $"{trophies}"),
             ("Total Played Time", OnceWon(games, games.TotalTimePlayed)),
             ("Won", $"{games.Won}"),
             ("Win With No Mistakes", $"{games.WinWithNoMistakes}"),

@@ -8,7 +8,7 @@ namespace Quillbex.Lobby;
 internal static class StatisticsTemplate
 {
     const float RowHeight = 104, TablePadding = 36;
-    const float SheetHeight = 940, OptionHeight = 126;
+    const float SheetHeight = 940, OptionHeight = 126, PressedScale = 0.98f;
 
     static readonly GameMode[] Modes = [GameMode.Classic, GameMode.Daily, GameMode.Training, GameMode.Journey];
     static readonly Difficulty[] Difficulties = [Difficulty.Beginner, Difficulty.Intermediate, Difficulty.Advanced, Difficulty.Proficient];
@@ -111,9 +111,8 @@ internal static class StatisticsTemplate
         option._normalDisplay = Look(Palette.Stripe, Palette.Ink);
         option._highLightDisplay = Look(Palette.SolvedCell, Tone.Right.Ink)
             .Holding(Kit.Icon(Icons.CheckCircle, 64, Palette.Green).Pinned(Anchor.Right, -40));
-        var look = option.Sized(0, OptionHeight).Holding(option._normalDisplay, option._highLightDisplay);
-        option._btnTimeFrame.StateChanged += () => look.Scaled(option._btnTimeFrame.IsPressed ? 0.98f : 1);
-        return look;
+        option._btnTimeFrame.StateChanged += () => option.Scaled(option._btnTimeFrame.IsPressed ? PressedScale : 1);
+        return option.Sized(0, OptionHeight).Holding(option._normalDisplay, option._highLightDisplay);
 
         SceneObject Look(Color fill, Color ink) =>
             Kit.Box(fill, Sprites.ButtonRadius).Stretched().Holding(Kit.Strong(period.Label, 48, ink).Pinned(Anchor.Left, 50)).Object;

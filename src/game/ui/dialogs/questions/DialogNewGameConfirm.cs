@@ -1,3 +1,4 @@
+using Quillbex.Gameplay;
 using Quillbex.Services;
 
 namespace Quillbex.UI;
@@ -13,10 +14,12 @@ public sealed class DialogNewGameConfirm : BaseDialog
         noBtn.Clicked += Cancel;
     }
 
-    static void StartAfresh()
+    void StartAfresh()
     {
+        TakesPresses = false;
         SoundManager.Click();
         AdsManager.IsInterruptToShowAds = false;
+        GameController.Instance.PlayNewClassic("home_screen");
     }
 
     void Cancel()

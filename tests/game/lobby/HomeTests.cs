@@ -87,7 +87,8 @@ public class HomeTests
         player.OpenTab("Home");
         player.OpenTab("Daily");
         Assert.Equal(
-            ["dc_entry location=home_screen", "dc_entry location=navigation_bar"], player.Events.Where(logged => logged.StartsWith("dc_entry")));
+            ["dc_entry location=home_screen", "dc_entry location=navigation_bar"],
+            player.Events.Where(logged => logged.StartsWith("dc_entry")));
 
         player.OpenTab("Home");
         player.SetFocus(false);

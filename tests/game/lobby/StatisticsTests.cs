@@ -186,7 +186,7 @@ public class StatisticsTests
         Assert.Equal(["Training", "Advanced"], player.Sightings.Where(seen => seen.Is("_highLightDisplay")).Select(seen => seen.Text));
     });
 
-    /// <summary>Presses its way from the lobby to a board, wins it and comes back. Returns the seconds on the clock, if there is one.</summary>
+    /// <summary>Presses its way to a board, wins it and comes back. Returns the seconds on the clock, if there is one.</summary>
     static int Win(Player player, string[] way, int pondering = 0)
     {
         player.ToNextBoard(() => Array.ForEach(way, player.Press));
@@ -211,7 +211,8 @@ public class StatisticsTests
         player.Wait(0.5);
     }
 
-    static IEnumerable<Sighting> Rows(Player player) => player.Sightings.Where(seen => seen.Object.Get<UIIngameInformationElement>() is not null);
+    static IEnumerable<Sighting> Rows(Player player) =>
+        player.Sightings.Where(seen => seen.Object.Get<UIIngameInformationElement>() is not null);
 
     static string Figures(Player player) =>
         string.Join(' ', Rows(player).Select(row => row.Object.Get<UIIngameInformationElement>()!.informationValueTxt.Value));

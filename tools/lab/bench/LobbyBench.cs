@@ -4,7 +4,7 @@ namespace Quillbex.Lab;
 
 internal static class LobbyBench
 {
-    const int Rounds = 6;
+    const int Rounds = 12;
 
     [Benchmark]
     static IEnumerable<Figure> TabSlide()

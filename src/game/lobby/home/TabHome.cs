@@ -4,7 +4,6 @@ using Quillbex.Puzzle;
 using Quillbex.Save;
 using Quillbex.Services;
 using Quillbex.UI;
-using Tolva;
 using static Quillbex.UI.DialogManager;
 
 namespace Quillbex.Lobby;

@@ -29,7 +29,8 @@ internal static class TabHomeTemplate
                 home._btnPlayClassic = Kit.PlainButton("Classic", Icons.Heart))).At(0, 64),
     ];
 
-    static SceneObject Buttons(params IEnumerable<ISceneItem> buttons) => Kit.Centered(Kit.Column(ButtonsWidth, ButtonGap, buttons)).Object;
+    static SceneObject Buttons(params IEnumerable<ISceneItem> buttons) =>
+        Kit.Centered(Kit.Column(ButtonsWidth, ButtonGap, buttons)).Object;
 
     static Button Lead(string label) => Kit.Dressed(new Button(), Tone.Main, label, Icons.Play, 62).Sized(ButtonsWidth, LeadHeight);
 

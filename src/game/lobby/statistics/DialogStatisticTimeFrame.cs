@@ -42,7 +42,8 @@ public sealed class DialogStatisticTimeFrame : BaseDialog
     public void SetHighlightBtnTimeFrame(ETimeFrame id) =>
         _btnTrainingTimeFrameOptions.ForEach(option => option.ToggleChangeDisplayStatus(option.TimeFrameId == id));
 
-    public void SetNormalAllButtonTimeFrame() => _btnTrainingTimeFrameOptions.ForEach(static option => option.ToggleChangeDisplayStatus(false));
+    public void SetNormalAllButtonTimeFrame() =>
+        _btnTrainingTimeFrameOptions.ForEach(static option => option.ToggleChangeDisplayStatus(false));
 
     /// <summary>How much lower the sheet stops on a narrow screen.</summary>
     public float GetCurrentPos() => ScreenUtils.GetRatio() is < FullRatio and var ratio ? ratio / FullRatio * OpenY : 0;
@@ -82,7 +83,8 @@ public sealed class ButtonTraningTimeFrameOption : Component
 
     public ETimeFrame TimeFrameId => _timeFrameId;
 
-    public void ToggleChangeDisplayStatus(bool isHighLight) => (_highLightDisplay.IsActive, _normalDisplay.IsActive) = (isHighLight, !isHighLight);
+    public void ToggleChangeDisplayStatus(bool isHighLight) =>
+        (_highLightDisplay.IsActive, _normalDisplay.IsActive) = (isHighLight, !isHighLight);
 
     protected override void OnCreate() => _btnTimeFrame.Clicked += () => EventOnClickBtnTimeFrame?.Invoke(_timeFrameId);
 }

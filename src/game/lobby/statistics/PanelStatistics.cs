@@ -31,7 +31,8 @@ public sealed class PanelStatistics : Component
     public Difficulty CurTrainingDifficulty { get; private set; }
 
     /// <summary>The page of the lobby that is loaded.</summary>
-    internal static PanelStatistics InLobby => PortalScreenObject.Ins!.GetTab(TabDefines.TabStatistic)!.Object.GetBelow<PanelStatistics>()!;
+    internal static PanelStatistics InLobby =>
+        PortalScreenObject.Ins!.GetTab(TabDefines.TabStatistic)!.Object.GetBelow<PanelStatistics>()!;
 
     StatisticsSave.Filter Period => (StatisticsSave.Filter)curTimeFrame;
 
@@ -172,7 +173,8 @@ public sealed class PanelStatistics : Component
         question.YesOnClick = () =>
         {
             btnResetStats.Hidden();
-            FirebaseAnalyticsController.LogEventParams(TrackingDefines.STATISTICS_RESET, new TolvaParameter("param_placement", placement));
+            FirebaseAnalyticsController.LogEventParams(TrackingDefines.STATISTICS_RESET,
+                new TolvaParameter("param_placement", placement));
         };
         question.Show(true);
     }

@@ -42,11 +42,12 @@ internal static class StatisticsRows
     public static (string Name, string Value)[] Training(StatisticsSaveData record)
     {
         var games = record.EndGameData;
+        var averageTime = games.TotalTimePlayed > 0 ? ConvertTimeSpanToFormatTimeDisplay(games.AverageTime()) : Nothing;
         return
         [
             ("Played", $"{record.Played}"),
             ("Won", $"{games.Won}"),
-            .. Performance(games, averageTime: games.TotalTimePlayed > 0 ? ConvertTimeSpanToFormatTimeDisplay(games.AverageTime()) : Nothing),
+            .. Performance(games, averageTime),
         ];
     }
 

@@ -11,7 +11,8 @@ internal static class StatisticsTemplate
     const float SheetHeight = 940, OptionHeight = 126, PressedScale = 0.98f;
 
     static readonly GameMode[] Modes = [GameMode.Classic, GameMode.Daily, GameMode.Training, GameMode.Journey];
-    static readonly Difficulty[] Difficulties = [Difficulty.Beginner, Difficulty.Intermediate, Difficulty.Advanced, Difficulty.Proficient];
+    static readonly Difficulty[] Difficulties =
+        [Difficulty.Beginner, Difficulty.Intermediate, Difficulty.Advanced, Difficulty.Proficient];
 
     public static ISceneItem[] Page(PortalScreenObject portal)
     {
@@ -38,13 +39,13 @@ internal static class StatisticsTemplate
         var sheet = new DialogStatisticTimeFrame();
         sheet._btnTrainingTimeFrameOptions.AddRange(Enum.GetValues<ETimeFrame>().Select(Option));
         sheet.fadeGroup = sheet.Object.Add<OpacityGroup>();
-        var card = Kit.Box(Palette.Card, Sprites.CardRadius).Sized(Screen.Width, SheetHeight + Sprites.CardRadius).With(new HitArea());
+        var card = Kit.Box(Palette.Card, Sprites.CardRadius).Sized(Screen.Width, SheetHeight + Sprites.CardRadius).With(new HitArea())
+            .Pinned(Anchor.Bottom, 0, -DialogStatisticTimeFrame.OpenY - Sprites.CardRadius).Holding(
+                Kit.PageTitle("Choose a period"),
+                Kit.Column(Kit.ContentWidth, 18, sheet._btnTrainingTimeFrameOptions).Pinned(Anchor.Top, 0, -Kit.HeaderHeight));
         return sheet.Object.Stretched().Holding(
             sheet._btnBG = Kit.Picture(Sprites.SheetShade).Stretched().Object.Add<Button>(),
-            sheet.contentFrame = Kit.Layer("Frame", card.Pinned(Anchor.Bottom, 0, -DialogStatisticTimeFrame.OpenY - Sprites.CardRadius).Holding(
-                Kit.PageTitle("Choose a period"),
-                Kit.Column(Kit.ContentWidth, 18, sheet._btnTrainingTimeFrameOptions).Pinned(Anchor.Top, 0, -Kit.HeaderHeight)))
-                .At(0, DialogStatisticTimeFrame.StartY));
+            sheet.contentFrame = Kit.Layer("Frame", card).At(0, DialogStatisticTimeFrame.StartY));
     }
 
     public static SceneObject ResetClassic() =>

@@ -1,4 +1,5 @@
 using Quillbex.Lobby;
+using Quillbex.Persistence;
 using Quillbex.UI;
 using static Quillbex.UI.DialogManager;
 
@@ -39,7 +40,7 @@ internal static class DailyTour
         player.Press("Play");
         player.WaitForBoard();
         player.Solve(leaving: player.Board.ListTileFill.Count / 2);
-        Scenes.Load(Persistence.Defines.SCENE_HOME);
+        Scenes.Load(Defines.SCENE_HOME);
         player.Wait(1);
         player.Picture("daily-half-done");
         player.Click(player.Day(19));
@@ -63,10 +64,10 @@ internal static class DailyTour
         player.Host.SetClock(new DateTime(2026, 10, 31, 10, 0, 0));
         player.GrantMonth(2026, 10, isCelebrated: false);
         player.LaunchToCalendar();
-        player.Wait(0.6);
+        player.Wait(0.5);
         foreach (var moment in Enumerable.Range(1, 3))
         {
-            player.Wait(0.3);
+            player.Wait(0.35);
             player.Picture($"daily-celebration-{moment}");
         }
     }

@@ -12,7 +12,7 @@ internal static class DayArt
     static readonly SKPath Outline = Pen.Shape($"M{string.Join('L', Enumerable.Range(0, 2 * Points).Select(Corner))}Z");
 
     public static Sprite GoldStar { get; } = Star("gold star", Color.Hex(0xFFD04D), Color.Hex(0xE39A14));
-    public static Sprite GreyStar { get; } = Star("grey star", Palette.Cell, Palette.Faded);
+    public static Sprite GreyStar { get; } = Star("grey star", Color.Hex(0xDDD2BE), Color.Hex(0xBBAB8E));
 
     /// <summary>What a selected star lies on.</summary>
     public static Sprite Ring { get; } = new("ring", 128, 128, pen =>

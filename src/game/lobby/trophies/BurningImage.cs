@@ -28,15 +28,15 @@ public sealed class BurnMaterial
 /// <summary>An image that burns away along a glowing edge, and that a shine can cross, as its material says.</summary>
 public sealed class BurningImage : Image
 {
-    public const float GoneAt = 0.66f;
+    public const float GoneAt = 0.58f;
 
     // Widths on the scale of the grain, which runs from 0, where the fire begins, to 1.
     const float EmberWidth = 0.13f, EdgeWidth = 0.012f;
 
     const float ShineLean = 24, ShineAlpha = 0.6f;
 
-    // The shine is driven by an ease that spends most of its time near 1. This spreads that time over the whole crossing.
-    const float ShineLag = 9;
+    // The shine's ease is nearly at 1 while the cover still hides the trophy. This holds the shine back behind the fire.
+    const float ShineLag = 40;
 
     static readonly SKPaint Paint = new();
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -71,12 +71,13 @@ public sealed class BurningImage : Image
 
         // In a layer of its own, what is painted over the picture keeps to the picture's outline.
         var area = new Rect(Vector2.Zero, drawing.Size).Transformed(drawing.Matrix).Grown(1).ToSkia();
+        var side = Math.Max(area.Width, area.Height);
         drawing.Canvas.SaveLayer(area, null);
         base.Draw(drawing);
         if (IsShining)
             Shine(drawing);
         if (_look.Fade > 0)
-            Burn(drawing.Canvas, SKRect.Inflate(area, 1, 1));
+            Burn(drawing.Canvas, SKRect.Create(area.Left, area.Top, side, side));
         drawing.Canvas.Restore();
     }
 

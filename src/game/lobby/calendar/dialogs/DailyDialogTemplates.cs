@@ -5,7 +5,7 @@ namespace Quillbex.Lobby;
 /// <summary>The dialogs of the Daily page.</summary>
 internal static class DailyDialogTemplates
 {
-    const float CardWidth = 920, PageWidth = CardWidth - 2 * Kit.Margin, PageHeight = 740, PictureHeight = 420;
+    const float CardWidth = 920, PageWidth = CardWidth - 2 * Kit.Margin, PageHeight = 765, PictureHeight = 420;
 
     // The dialog rises from far below the screen, and keeps presses from the lobby all the way.
     const float GuardReach = 2 * Screen.Height;

@@ -116,6 +116,18 @@ public class CalendarTests
     });
 
     [Fact]
+    public void A_tutorial_begun_from_the_calendars_settings_leads_back_to_them() => Player.Play(player =>
+    {
+        player.LaunchToCalendar();
+        player.Press("_btnSetting");
+        player.ToNextBoard(() => player.Press("Tutorial"));
+        player.SkipTutorial();
+        player.WaitForLobby();
+        AssertShows(player, "MARCH 2026", 5);
+        Assert.True(player.CanPress("Tutorial"));
+    });
+
+    [Fact]
     public void The_profile_lists_the_selected_day_as_won_once() => Player.Play(player =>
     {
         player.LaunchToCalendar();

@@ -19,7 +19,8 @@ public class DailyDialogTests
             player.OpenTab("Daily");
             Assert.False(player.CanPress("Play") || player.CanPress("tab_Home"));
             player.Wait(1);
-            foreach (var (pressed, page, button) in new[] { ("Continue", SecondPage, "OK"), ("_page1", FirstPage, "Continue"), ("_page2", SecondPage, "OK") })
+            foreach (var (pressed, page, button) in ((string, string, string)[])
+                [("Continue", SecondPage, "OK"), ("_page1", FirstPage, "Continue"), ("_page2", SecondPage, "OK")])
             {
                 player.Press(pressed);
                 player.Wait(0.6);
@@ -28,7 +29,8 @@ public class DailyDialogTests
             }
             player.Press("OK");
             Assert.True(player.CanPress("Play"));
-            Assert.Equal(["dc_entry", "dc_tutorial_popup", "dc_tutorial_continue", "dc_tutorial_continue", "dc_tutorial_finish"], player.EventNames[^5..]);
+            Assert.Equal(["dc_entry", "dc_tutorial_popup", "dc_tutorial_continue", "dc_tutorial_continue", "dc_tutorial_finish"],
+                player.EventNames[^5..]);
         });
         Player.Play(setup, player =>
         {

@@ -100,8 +100,8 @@ public class DailyPlayTests
         {
             player.LaunchToLobby();
             player.OpenTab("Daily");
-            player.Press("Continue");
             player.Wait(4);
+            player.Press("Continue");
             Assert.DoesNotContain("dc_complete_month", player.EventNames);
             player.Press("OK");
             player.Press("_btnNo");

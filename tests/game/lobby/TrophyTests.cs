@@ -10,7 +10,9 @@ public class TrophyTests
     [Fact]
     public void Every_month_of_every_year_has_a_trophy_of_its_own_that_never_changes() => Player.Play(player =>
     {
-        CalendarRef.Shared.YearlyTrophyCollections.Add(new TrophyCollectionData { year = 2026, MonthData = [.. TrophyArt.Collection(0).MonthData.Reverse()] });
+        var backwards = TrophyArt.Collection(2026);
+        Array.Reverse(backwards.MonthData);
+        CalendarRef.Shared.YearlyTrophyCollections.Add(backwards);
         player.LaunchToLobby();
         Assert.Same(TrophyArt.Won[12], Shelf.GetTrophyImage(2026, 1, isOn: true));
         foreach (var year in (int[])[1999, 2025, 2026, 2140])
@@ -105,7 +107,7 @@ public class TrophyTests
         Assert.Equal(3, Tiles(player).Count);
         player.Wait(1);
         Assert.Equal(3, Tiles(player).Count);
-        Assert.InRange(Scenes.FindAll<TrophyView>().Count(), 2, 3);
+        Assert.InRange(Scenes.Active.Object.AllBelow<TrophyView>().Count(), 2, 3);
     });
 
     [Theory]

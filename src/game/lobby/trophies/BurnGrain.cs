@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillbex.Lobby;
@@ -5,15 +7,53 @@ namespace Quillbex.Lobby;
 /// <summary>The order in which a picture catches fire: raggedly, from its left to its right.</summary>
 internal static class BurnGrain
 {
-    const int Side = 80, Seed = 12;
+    const int Side = 80, Seed = 12, Shades = 512;
 
     /// <summary>The finer a layer of clouds, the less it counts. The sweep from left to right counts 1.</summary>
     static readonly (int Cells, float Weight)[] Clouds = [(4, 0.7f), (9, 0.4f), (20, 0.16f)];
 
-    /// <summary>Each pixel's alpha says how late it burns.</summary>
-    public static SKImage Map { get; } = Make();
+    /// <summary>A square of points, row by row, from 0 for the first to burn to 1 for the last.</summary>
+    static readonly float[] Levels = Make();
 
-    static SKImage Make()
+    /// <summary>A new picture of the grain, for the caller to dispose, in which each level has the colour it is given.</summary>
+    public static SKImage Paint(int width, int height, Func<float, Color> colorOf)
+    {
+        Span<uint> shades = stackalloc uint[Shades + 1];
+        for (var shade = 0; shade <= Shades; shade++)
+            shades[shade] = Premultiplied(colorOf((float)shade / Shades));
+
+        using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        Stretch(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, shades);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    static uint Premultiplied(Color color)
+    {
+        var alpha = Math.Clamp(color.A, 0, 1);
+        return (uint)(color.WithAlpha(1) * new Color(alpha, alpha, alpha, alpha)).ToSkia();
+    }
+
+    // By hand, since a smoothly scaled bitmap under a colour filter takes longer than a whole frame may.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Stretch(Span<uint> pixels, int width, int height, ReadOnlySpan<uint> shades)
+    {
+        var step = (Side - 1f) / Math.Max(width, height);
+        Span<float> line = stackalloc float[Side];
+        for (var y = 0; y < height; y++)
+        {
+            var row = (int)(y * step);
+            for (var column = 0; column < Side; column++)
+                line[column] = Shades * float.Lerp(Levels[row * Side + column], Levels[(row + 1) * Side + column], y * step - row);
+            for (var x = 0; x < width; x++)
+            {
+                var column = (int)(x * step);
+                pixels[y * width + x] = shades[(int)float.Lerp(line[column], line[column + 1], x * step - column)];
+            }
+        }
+    }
+
+    static float[] Make()
     {
         var random = new Pcg32(Seed);
         var levels = new float[Side * Side];
@@ -23,8 +63,7 @@ internal static class BurnGrain
             AddClouds(levels, cells, weight, ref random);
 
         var (least, most) = (levels.Min(), levels.Max());
-        var pixels = Array.ConvertAll(levels, level => (byte)(byte.MaxValue * (level - least) / (most - least)));
-        return SKImage.FromPixelCopy(new SKImageInfo(Side, Side, SKColorType.Alpha8), pixels);
+        return Array.ConvertAll(levels, level => (level - least) / (most - least));
     }
 
     static void AddClouds(float[] levels, int cells, float weight, ref Pcg32 random)
@@ -39,7 +78,8 @@ internal static class BurnGrain
             var (column, across) = Between(i % Side, cells);
             var (row, down) = Between(i / Side, cells);
             var at = row * pitch + column;
-            var (above, below) = (float.Lerp(knots[at], knots[at + 1], across), float.Lerp(knots[at + pitch], knots[at + pitch + 1], across));
+            var above = float.Lerp(knots[at], knots[at + 1], across);
+            var below = float.Lerp(knots[at + pitch], knots[at + pitch + 1], across);
             levels[i] += float.Lerp(above, below, down);
         }
     }

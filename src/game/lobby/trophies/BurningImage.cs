@@ -39,7 +39,7 @@ public sealed class BurningImage : Image
     const float ShineLag = 40;
 
     static readonly SKPaint Paint = new();
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly Color WhiteHeat = Color.Hex(0xFFFFB3);
 
     BurnMaterial _material = null!;
     (float Fade, Color Burn, float Shine) _look;
@@ -71,13 +71,12 @@ public sealed class BurningImage : Image
 
         // In a layer of its own, what is painted over the picture keeps to the picture's outline.
         var area = new Rect(Vector2.Zero, drawing.Size).Transformed(drawing.Matrix).Grown(1).ToSkia();
-        var side = Math.Max(area.Width, area.Height);
         drawing.Canvas.SaveLayer(area, null);
         base.Draw(drawing);
         if (IsShining)
             Shine(drawing);
         if (_look.Fade > 0)
-            Burn(drawing.Canvas, SKRect.Create(area.Left, area.Top, side, side));
+            Burn(drawing.Canvas, SKRectI.Ceiling(area, outwards: true));
         drawing.Canvas.Restore();
     }
 
@@ -95,29 +94,23 @@ public sealed class BurningImage : Image
         drawing.Canvas.DrawRect(x - 0.11f * width, -height, 0.04f * width, 3 * height, Paint);
     }
 
-    void Burn(SKCanvas canvas, SKRect area)
+    void Burn(SKCanvas canvas, SKRectI area)
     {
         var front = float.Lerp(-EmberWidth - EdgeWidth, 1, _look.Fade / GoneAt);
-        var ember = _look.Burn;
-        var hottest = Color.Lerp(ember, new Color(1, 1, 0.7f), 0.9f);
-        LayGrain(canvas, area, SKBlendMode.SrcATop, (front, hottest.WithAlpha(2)), (front + EmberWidth / 2, ember));
-        LayGrain(canvas, area, SKBlendMode.DstOut, (front, Color.White), (front + EdgeWidth, Color.White.WithAlpha(0)));
-    }
+        var (ember, hottest) = (_look.Burn, Color.Lerp(_look.Burn, WhiteHeat, 0.9f));
+        Lay(SKBlendMode.SrcATop, level => (2 * (level - front) / EmberWidth) switch
+        {
+            < 1 and var cooling => Color.Lerp(hottest, ember, cooling),
+            var cooling => ember.WithAlpha(2 - cooling),
+        });
+        Lay(SKBlendMode.DstOut, level => Color.White.WithAlpha(1 - (level - front) / EdgeWidth));
 
-    /// <summary>Paints the grain in colours that run in a straight line through the two given for two of its levels.</summary>
-    static void LayGrain(SKCanvas canvas, SKRect area, SKBlendMode mode, (float Level, Color Color) a, (float Level, Color Color) b)
-    {
-        var atZero = Color.Lerp(a.Color, b.Color, -a.Level / (b.Level - a.Level));
-        var atOne = Color.Lerp(a.Color, b.Color, (1 - a.Level) / (b.Level - a.Level));
-        using var ramp = SKColorFilter.CreateColorMatrix(
-        [
-            0, 0, 0, atOne.R - atZero.R, atZero.R,
-            0, 0, 0, atOne.G - atZero.G, atZero.G,
-            0, 0, 0, atOne.B - atZero.B, atZero.B,
-            0, 0, 0, atOne.A - atZero.A, atZero.A,
-        ]);
-        Paint.Reset();
-        (Paint.BlendMode, Paint.ColorFilter) = (mode, ramp);
-        canvas.DrawImage(BurnGrain.Map, area, Smooth, Paint);
+        void Lay(SKBlendMode mode, Func<float, Color> colorOf)
+        {
+            using var grain = BurnGrain.Paint(area.Width, area.Height, colorOf);
+            Paint.Reset();
+            Paint.BlendMode = mode;
+            canvas.DrawImage(grain, area.Left, area.Top, SKSamplingOptions.Default, Paint);
+        }
     }
 }

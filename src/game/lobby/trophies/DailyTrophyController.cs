@@ -141,10 +141,12 @@ public sealed class DailyTrophyController(Calendar calendar) : Component
         var (material, burn) = (_imgTrophy.Material, IsWon(year, month) ? _colorTrophyComplete : _colorTrophyDisable);
         seqTrophyFade = this.Sequence()
             .AppendCallback(ShowTrophy)
-            .Append(this.Animate(1, 0, CrossFadeSeconds, at => (material.FadeAmount, material.FadeBurnColor) = (at, burn)).Eased(Easing.OutSine))
+            .Append(this.Animate(1, 0, CrossFadeSeconds, Burn).Eased(Easing.OutSine))
             .OnKill(ShowTrophy);
 
         void ShowTrophy() => SetupTrophyOnCalendar(year, month);
+
+        void Burn(float amount) => (material.FadeAmount, material.FadeBurnColor) = (amount, burn);
     }
 
     void EndAnim()

@@ -1,7 +1,6 @@
 using Quillbex.Persistence;
 using Quillbex.Services;
 using Quillbex.UI;
-using Tolva;
 using static Quillbex.UI.DialogManager;
 
 namespace Quillbex.Lobby;

@@ -1,4 +1,3 @@
-using Quillbex.Foundation;
 using Quillbex.Persistence;
 using Quillbex.Services;
 using Tolva;

@@ -1,5 +1,4 @@
 using Quillbex.Gameplay;
-using Quillbex.Persistence;
 using Quillbex.Services;
 using Quillbex.UI;
 using Tolva;

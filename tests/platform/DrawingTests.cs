@@ -5,6 +5,19 @@ namespace Quillbex.Tests.Platform;
 
 public class DrawingTests
 {
+    [Theory]
+    [InlineData(300, 1, 255)]
+    [InlineData(300, 0.5f, 128)]
+    [InlineData(20, 1, 0)]
+    public void What_lies_under_a_solid_image_shows_unless_it_is_wholly_hidden(float side, float alpha, int red) => Player.Play(player =>
+    {
+        var under = new Image(Sprite.Solid, Color.White).Sized(100);
+        player.Show(under, new Image(Sprite.Solid, new Color(1, 0, 0, alpha)).Sized(side));
+        player.Draw();
+        under.Color = Color.Black;
+        Assert.Equal(red, player.Look().GetPixel(Screen.Width / 2 + 30, Screen.Height / 2).Red, 1.0);
+    });
+
     [Fact]
     public void A_frame_in_which_nothing_changed_draws_nothing_and_a_small_change_little() => Player.Play(player =>
     {

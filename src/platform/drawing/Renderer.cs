@@ -134,8 +134,12 @@ public sealed class Renderer : IDisposable
     {
         using var _ = new CanvasState(canvas, Matrix3x2.Identity);
         canvas.ClipRect(area.ToSkia());
-        Backdrop.Paint(canvas, Matrix3x2.Identity, Window.Size, Color.White);
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_items))
+        var cover = _items.Count - 1;
+        while (cover >= 0 && !_items[cover].Hides(area))
+            cover--;
+        if (cover < 0)
+            Backdrop.Paint(canvas, Matrix3x2.Identity, Window.Size, Color.White);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_items)[Math.Max(0, cover)..])
         {
             if (!item.Bounds.Touches(area))
                 continue;
@@ -161,7 +165,14 @@ public sealed class Renderer : IDisposable
         });
     }
 
-    readonly record struct Item(Graphic Graphic, int Revision, Matrix3x2 Matrix, Vector2 Size, float Alpha, Rect Bounds, Rect Clip);
+    readonly record struct Item(Graphic Graphic, int Revision, Matrix3x2 Matrix, Vector2 Size, float Alpha, Rect Bounds, Rect Clip)
+    {
+        /// <summary>Whether nothing that lies beneath this can be seen in the area.</summary>
+        public bool Hides(Rect area) => Alpha >= 1 && Graphic is Image { FillAmount: 1 } image && image.Sprite == Sprite.Solid
+            && Matrix is { M12: 0, M21: 0 }
+            && new Rect(Vector2.Zero, Size).Transformed(Matrix).Grown(-1).Intersect(Clip) is var filled
+            && Vector2.Min(filled.Min, area.Min) == filled.Min && Vector2.Max(filled.Max, area.Max) == filled.Max;
+    }
 
     /// <summary>A few rectangles of whole pixels that don't touch and together cover everything added.</summary>
     sealed class Damage(Rect window)

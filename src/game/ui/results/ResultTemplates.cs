@@ -12,7 +12,8 @@ internal static class ResultTemplates
     const float ButtonWidth = 700, RaysSide = 1520;
     const float TitleWidth = 780, TitleHeight = 160;
 
-    static readonly Sprite Night = Sprite.Sliced("Night", pen => pen.Box(pen.Bounds, 0, Palette.Shade.WithAlpha(0.96f)));
+    static readonly Color Night = Color.Hex(0x331B0E);
+
     static readonly Sprite SideStar = Celebration.Emblem(Icons.Star, Palette.Gold, Color.Hex(0xB9711F));
     static readonly Sprite Trophy = Celebration.Emblem(Icons.Trophy, Palette.BrightGold, Tone.Wood.Lip);
     static readonly Sprite Calendar = Celebration.Emblem(Icons.Calendar, Tone.Hint.Bottom, Tone.Hint.Lip);
@@ -72,7 +73,8 @@ internal static class ResultTemplates
         var show = new AnimShowDialogWinLose { _btnWinLose = [.. buttons] };
         var boardOrigin = EmblemY - AnimShowDialogWinLose.BoardY;
         return Kit.FreeDialog(dialog, shade: 0, frame: _ => Kit.Layer("Frame",
-            show._imgBg = Unseen(Kit.Picture(Night).Stretched()),
+            // Solid and a little larger than the screen, so that the board behind it need not be drawn.
+            show._imgBg = Unseen(new Image(Sprite.Solid, Night).Stretched(-8)),
             // The mask keeps the corners of the turning square from having the whole screen redrawn.
             Kit.Group("Light", show._imgAura = dialog._radialSpinner = Unseen(Kit.Icon(Celebration.Rays, RaysSide, light)))
                 .Sized(Screen.Width, RaysSide).At(0, EmblemY).With(new Mask()),

@@ -10,7 +10,10 @@ public static partial class Kit
     /// <summary>The strip at the foot of the screen that is left to the banner.</summary>
     public const float BannerHeight = 80;
 
-    public const float ShadeAlpha = 0.72f;
+    public const float ShadeAlpha = 0.76f;
+
+    // The shade turns grey where the paper shows through, so the usual, thin one is mixed warmer.
+    static readonly Color ThinShade = Color.Hex(0x4A220A);
 
     /// <summary>A layer of interface. A higher order lies on top.</summary>
     public static SceneObject Canvas(string name, int order, params IEnumerable<ISceneItem> children) =>
@@ -57,7 +60,8 @@ public static partial class Kit
         .With(new HitArea());
 
     /// <summary>The warm darkness behind a dialog. It takes every press.</summary>
-    public static Image Shade(float alpha = ShadeAlpha) => Box(Palette.Shade.WithAlpha(alpha)).Stretched().With(new HitArea());
+    public static Image Shade(float alpha = ShadeAlpha) =>
+        Box((alpha == ShadeAlpha ? ThinShade : Palette.Shade).WithAlpha(alpha)).Stretched().With(new HitArea());
 
     /// <summary>A viewport for content that is longer than it along the axis.</summary>
     public static ScrollView Scroller(Axis axis, ISceneItem content) =>

@@ -8,6 +8,7 @@ var workbench = new RootCommand("The Quillbex workbench")
     Gallery.Command(),
     Boards.Command(),
     Levels.Command(),
+    Churn.Command(),
 
     Bench.Command(),
 };

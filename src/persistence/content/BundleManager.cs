@@ -9,6 +9,7 @@ public abstract class BundleManager<T> : Component where T : class
 {
     string _name = "";
     BundleSlot<T>? _slot;
+    (string? Url, int Version)? _waiting;
 
     public string BundleSavedId => "bundle_save_" + _name;
     public string BundleVersionId => "bundle_version_" + _name;
@@ -24,6 +25,8 @@ public abstract class BundleManager<T> : Component where T : class
         if (name != _name)
             (_name, _slot) = (name, null);
         CheckDataBackup(null);
+        if (_waiting is var (url, version))
+            DownloadData(url, version);
     }
 
     /// <summary>Null while there is none, and the shipped data is to be used.</summary>
@@ -33,7 +36,13 @@ public abstract class BundleManager<T> : Component where T : class
     public void CheckDataBackup(Action? onComplete) => Slot.CheckDataBackup(onComplete);
 
     /// <inheritdoc cref="BundleSlot{T}.Download"/>
-    public void DownloadData(string? url, int version) => Slot.Download(url, version);
+    public void DownloadData(string? url, int version)
+    {
+        // The remote configuration often arrives before the name does, and without it the bundle could not be remembered.
+        _waiting = _name == "" ? (url, version) : null;
+        if (_waiting is null)
+            Slot.Download(url, version);
+    }
 
     /// <summary>Makes the asset from its JSON text, away from the main thread.</summary>
     /// <exception cref="InvalidDataException">The asset is not fit for use.</exception>

@@ -54,8 +54,14 @@ public sealed partial class FirebaseRemoteConfigManager : Component
 
     protected override void OnCreate() => RemoteConfig.Manager = this;
 
-    static bool IsWorthKeeping(string key, string text) =>
-        key != RemoteDefines.CLASSIC__DIFFICULTY || ParseRemote<StageListDifficult>(key, text) is not null;
+    // A record that can't be used is refused here, once, and so never reaches a later launch.
+    static bool IsWorthKeeping(string key, string text) => key switch
+    {
+        RemoteDefines.CLASSIC__DIFFICULTY => ParseRemote<StageListDifficult>(key, text) is not null,
+        RemoteDefines.TRAINING__UNLOCK_CONDITION => ParseRemote<TrainingModeUnlockingCondition>(key, text) is not null,
+        RemoteDefines.LEVEL_COLLECTION => ParseRemote<LevelRemoteConfig>(key, text) is not null,
+        _ => true,
+    };
 
     IEnumerable<Wait> StartNextFrame()
     {

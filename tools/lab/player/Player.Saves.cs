@@ -10,6 +10,13 @@ internal sealed partial class Player
     /// <summary>The text stored for a record, or null.</summary>
     public string? StoredText<T>(string suffix = "") where T : UserData => Host.Data.Preferences[RecordStorage.KeyOf(typeof(T)) + suffix] as string;
 
+    /// <summary>Runs one frame, and the work within it, where the game's own code runs.</summary>
+    public void InFrame(Action work)
+    {
+        Background.Post(work);
+        Frame();
+    }
+
     /// <summary>Fails if a loaded record has changed, its running clock apart, and nothing is going to write it.</summary>
     public void CheckSaved()
     {

@@ -46,7 +46,7 @@ public class ClassicRoadTests
                 "tutorial_final_complete action=continue location=home_screen",
                 "classic_first_start level=Beginner board_number=1",
             ],
-            player.Events.SkipWhile(line => !line.StartsWith("tutorial", StringComparison.Ordinal)).Where(line => !line.StartsWith("ad_", StringComparison.Ordinal)));
+            player.Events.SkipWhile(line => !line.StartsWith("tutorial", StringComparison.Ordinal)).Where(line => !line.StartsWith("ad", StringComparison.OrdinalIgnoreCase)));
     });
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Quillbex.Lab;
 internal sealed class Rehearsal
 {
     const double SecondsToSettle = 1.6;
-    const int Tolerance = 14, LooksInARow = 8;
+    const int Tolerance = 14, LooksInARow = 8, MillisecondsToLand = 500;
 
     readonly List<(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks)> _steps = [];
     Player _player = null!;
@@ -45,13 +45,21 @@ internal sealed class Rehearsal
     {
         foreach (var (index, (from, to, marks)) in _steps.Index())
         {
+            bool LooksReady() => marks.All(mark => IsAlike(game.PixelAt(mark.Point), mark.Color));
             var looks = 0;
-            game.WaitUntil(() => (looks = marks.All(mark => IsAlike(game.PixelAt(mark.Point), mark.Color)) ? looks + 1 : 0) == LooksInARow,
-                what: $"the screen of step {index + 1}");
+            game.WaitUntil(() => (looks = LooksReady() ? looks + 1 : 0) == LooksInARow, what: $"the screen of step {index + 1}");
             if (from == to)
+            {
                 game.Click(from);
-            else
+                continue;
+            }
+            // Tiles look ready a moment before they have finished popping in, and ignore a drag until then.
+            game.WaitUntil(() =>
+            {
                 game.Drag(from, to);
+                Thread.Sleep(MillisecondsToLand);
+                return !LooksReady();
+            }, what: $"the drag of step {index + 1}");
         }
     }
 

@@ -44,7 +44,8 @@ public sealed class Initialiser(ProjectInitSettings initSettings) : Component
     }
 
     static void ShowAdMessage(string text) =>
-        DialogManager.Instance.GetDialog<DialogLoading>(DialogManager.DialogType.Loading)?.ShowWithDuration(text, AdMessageSeconds);
+        (DialogManager.Instance.GetDialog(DialogManager.DialogType.Loading) as DialogLoading)
+            ?.ShowWithDuration(text, AdMessageSeconds);
 
     void GiveWay()
     {

@@ -6,6 +6,7 @@ namespace Quillbex.UI;
 public sealed class CoreManagers : Component
 {
     internal UIManager _uiManager = null!;
+    internal readonly DialogManager _dialogManager = DialogManager.Instance;
     internal SceneObject _layerDialogManager = null!;
     internal SceneObject _layerDialogWorldSpace = null!;
     internal TutorialCoreGame? _tutorialCoreGame;

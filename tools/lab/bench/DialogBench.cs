@@ -12,6 +12,19 @@ internal static class DialogBench
         yield return new("Making a sound, median (in the background)", making.Median, "ms");
         yield return new("Making a sound, slowest (in the background)", making.P99, "ms");
         yield return new("All sounds in memory", SoundBank.Sounds.Sum(sound => sound.clip!.Samples.Length) * sizeof(float) / 1e6, "MB");
+
+        var clips = Array.ConvertAll(SoundBank.Sounds, sound => sound.clip!.Samples);
+        (string Name, string Unit, Func<float[], double> Of)[] measures =
+        [
+            ("Length", "s", samples => (double)samples.Length / Audio.SampleRate),
+            ("Peak", "dBFS", samples => SoundManager.ConvertLinearToDecibel(Synth.Measure(samples).Peak)),
+            ("Loudest 50 ms", "dBFS", samples => SoundManager.ConvertLinearToDecibel(Synth.Measure(samples).Loudness)),
+        ];
+        foreach (var (name, unit, measure) in measures)
+        {
+            yield return new($"{name} of a sound, least", clips.Min(measure), unit);
+            yield return new($"{name} of a sound, most", clips.Max(measure), unit);
+        }
     }
 
     [Benchmark]

@@ -124,9 +124,9 @@ internal static class ResultTour
 
     static void Glimpse(Player player, DialogType type, string name)
     {
-        DialogManager.Instance.ShowDialog(type);
+        var dialog = DialogManager.Instance.ShowDialog(type)!;
         player.PictureAfter(0.5, name);
-        DialogManager.Instance.Pop();
+        dialog.Hide(true);
         player.Wait(0.5);
     }
 }

@@ -6,8 +6,10 @@ public static partial class AdsManager
     static readonly List<MainThreadEvent> mainThreadEvents = [];
     static volatile int mainThreadEventsCount;
 
+    public delegate void SimpleCallback();
+
     /// <summary>From any thread: has the main thread run this in its next frame of the game.</summary>
-    public static void CallEventInMainThread(Action? callback)
+    public static void CallEventInMainThread(SimpleCallback? callback)
     {
         if (callback is null)
             return;
@@ -31,11 +33,11 @@ public static partial class AdsManager
                 mainThreadEventsCount = 0;
             }
             foreach (var entry in waiting)
-                Log.Guard(entry.Callback);
+                Log.Guard(entry, static queued => queued.Callback());
         }
     }
 
-    readonly record struct MainThreadEvent(Action Callback);
+    readonly record struct MainThreadEvent(SimpleCallback Callback);
 }
 
 /// <summary>Drains the facade's queue. It rests while the game has stepped aside, so no result arrives behind an open ad.</summary>

@@ -24,7 +24,7 @@ internal static class ATTControllerTemplate
             Kit.Title("Ads that suit you"),
             prompt.AskingShowNativePart,
             prompt.NotAskingShowNativePart).Object;
-        prompt.Background = Kit.Box(Palette.Shade.WithAlpha(Kit.ShadeAlpha)).Stretched().Holding(prompt.PopupAskingShowNative).Hidden()
+        prompt.Background = Kit.Shade().Holding(prompt.PopupAskingShowNative).Hidden()
             .Object.Add(new Button { Interactable = false }).Doing(prompt.OnBackgroundClicked);
         return Kit.Canvas("tracking_prompt", Order, prompt.Background).With(prompt);
     }

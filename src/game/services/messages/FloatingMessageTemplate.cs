@@ -12,7 +12,7 @@ internal static class FloatingMessageTemplate
     {
         var message = new FloatingMessage { panelPadding = new Vector2(110, 64) };
         message.floatingText = Kit.Body("", color: Palette.Card).Sized(780, 0);
-        message.panelImage = Kit.Box(Palette.Ink, Sprites.CardRadius).At(0, -540).Hidden()
+        message.panelImage = Kit.Box(Palette.Ink, Sprites.CardRadius).At(0, -690).Hidden()
             .With(message._panelGroup = new OpacityGroup()).Holding(message.floatingText);
         return message.Holding(Kit.Canvas("Canvas", Order, message.panelImage));
     }

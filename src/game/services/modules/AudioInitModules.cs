@@ -16,5 +16,7 @@ public sealed class AudioControllerInitModule : InitModule
     public AudioSettings? audioSettings = new();
     public bool playRandomMusic = true;
 
+    public AudioControllerInitModule() => moduleName = "Audio Controller";
+
     public override void CreateComponent(Initialiser initialiser) => new AudioController().Init(audioSettings, initialiser.Object);
 }

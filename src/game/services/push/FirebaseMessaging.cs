@@ -5,6 +5,8 @@ public sealed class FirebaseMessaging : Component
 {
     const string DidAskKey = "DidAskedForNoti";
 
+    public float timeWait;
+
     public static event Action<PushToken>? EventOnTokenReceived;
     public static event Action<PushMessage>? EventOnMessageReceived;
 

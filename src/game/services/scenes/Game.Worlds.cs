@@ -6,9 +6,10 @@ namespace Quillbex.Services;
 // For pages that play in a world of their own. The board has a scene instead.
 public sealed partial class Game
 {
-    const string TutorialWorldPath = "worlds/[GameWorld_Tutorial]", BasicWorldPath = "worlds/[GameWorld]";
+    const int TutorialWorld = 0, BasicWorld = 1;
     const float ForgetDestructionDelay = 0.3f;
 
+    static readonly string[] _gameWorldTemplate = ["worlds/[GameWorld_Tutorial]", "worlds/[GameWorld]"];
     static SceneObject? basicGameWorld, tutorialGameWorld;
 
     public static bool IsDestroyed, IsTutorialDestroyed;
@@ -17,10 +18,10 @@ public sealed partial class Game
     public static SceneObject? GetGameWorld(ScreenType type)
     {
         if (type == ScreenType.TutorialGameScreen)
-            return Renewed(ref tutorialGameWorld, TutorialWorldPath);
+            return Renewed(ref tutorialGameWorld, _gameWorldTemplate[TutorialWorld]);
         if (IsTutorialDestroyed)
             Scenes.Persistent.After(ForgetDestructionDelay, () => IsDestroyed = IsTutorialDestroyed = false);
-        return Renewed(ref basicGameWorld, BasicWorldPath);
+        return Renewed(ref basicGameWorld, _gameWorldTemplate[BasicWorld]);
     }
 
     public static void ReleaseCacheGameWorld() => tutorialGameWorld = null;

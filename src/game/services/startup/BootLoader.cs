@@ -10,6 +10,7 @@ public sealed class BootLoader : Component
     const int LeastFirstPercent = 40, MostFirstPercent = 60;
 
     internal string _sceneGameplay = "Game";
+    public bool _isShowLog;
     internal SceneLoad? operation;
     bool _isFinishEffectRunning, _isFinishLoadBundle;
 

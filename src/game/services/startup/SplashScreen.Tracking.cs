@@ -1,3 +1,5 @@
+using Quillbex.Persistence;
+
 namespace Quillbex.Services;
 
 // The way through the splash for a system with a tracking prompt. No system that the game runs on takes it.
@@ -37,7 +39,7 @@ public sealed partial class SplashScreen
                 RequestAuthorisation();
         });
         yield return FillUp();
-        FirebaseAnalyticsController.LogEvent("loading_finish");
+        FirebaseAnalyticsController.LogEvent(TrackingDefines.LOADING_FINISH);
         SceneLoader.Instance.LoadAsync(SceneId.Main).AllowsActivation = true;
     }
 

@@ -19,7 +19,7 @@ public sealed partial class SplashScreen : Component
 
     protected override void OnCreate()
     {
-        FirebaseAnalyticsController.LogEvent("loading_start");
+        FirebaseAnalyticsController.LogEvent(TrackingDefines.LOADING_START);
         UserProfileData.Ins.Init();
         DailyChallengeSave.Ins.Init();
         ClassicGameSaveProfiler.Ins.CheckReset();
@@ -58,7 +58,7 @@ public sealed partial class SplashScreen : Component
 
         LevelConfigBundle.Instance.Init(LevelConfigBundle.BundleName);
         _isCanEnter = true;
-        FirebaseAnalyticsController.LogEvent("loading_finish");
+        FirebaseAnalyticsController.LogEvent(TrackingDefines.LOADING_FINISH);
         SceneLoader.Instance.Load(SceneId.Main);
     }
 

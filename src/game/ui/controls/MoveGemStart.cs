@@ -8,6 +8,8 @@ public sealed class MoveGemStart : Component, IFrameHook
     public List<SceneObject> waypointGameOjects = [];
     public float _speed;
     public SceneObject _gem = null!;
+    public float _rotSpeed = 10;
+    public SceneObject? _rotPos;
 
     int _currentWaypoint;
 

@@ -11,11 +11,13 @@ public sealed class ShiningItem : Component
 
     public bool isShining { get; private set; }
 
-    protected override void OnEnable() => Run(Shine(Object.Get<ShinyImage>()!));
+    ShinyImage sr => field ??= Object.Get<ShinyImage>()!;
+
+    protected override void OnEnable() => Run(Shine());
 
     protected override void OnDisable() => StopRoutines();
 
-    IEnumerable<Wait> Shine(ShinyImage sr)
+    IEnumerable<Wait> Shine()
     {
         while (true)
         {

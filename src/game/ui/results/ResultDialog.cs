@@ -10,7 +10,7 @@ public abstract class ResultDialog : BaseDialog
     internal readonly List<BaseUIInformationElement> statisticDisplay = [];
     internal Image _radialSpinner = null!;
 
-    Motion? _spin;
+    Motion? _sequence;
 
     protected static GameController Controller => GameController.Instance;
 
@@ -21,14 +21,14 @@ public abstract class ResultDialog : BaseDialog
 
     protected static void LoadLobby() => Scenes.Load(Defines.SCENE_HOME);
 
-    protected override void OnDisable() => _spin?.Kill();
+    protected override void OnDisable() => _sequence?.Kill();
 
     /// <summary>Shows the dialog with these figures, and plays its sequence.</summary>
     protected void Present(bool animation, string sound, IEnumerable<(string Name, string Value)> figures)
     {
         SoundManager.Instance.Play(sound, 1);
-        _spin?.Kill();
-        _spin = _radialSpinner.Spin();
+        _sequence?.Kill();
+        _sequence = _radialSpinner.Spin();
         HideAllStatistic();
         foreach (var (name, value) in figures)
             AddStatisticOnDisplay(name, value);

@@ -11,6 +11,10 @@ public sealed class DialogRateUs : BaseDialog
 
     internal Button _btnRateUs = null!, _btnNo = null!;
     internal Image _gameIcon = null!;
+    internal Sprite _iconSprite = null!;
+
+    /// <summary>Either button has been pressed in this showing.</summary>
+    bool _isOpenUrl;
 
     /// <summary>What the player has just finished, for analytics.</summary>
     public string Mode { get; set; } = "";
@@ -39,8 +43,8 @@ public sealed class DialogRateUs : BaseDialog
 
     public override void Init()
     {
-        _btnRateUs.Clicked += Rate;
-        _btnNo.Clicked += Decline;
+        _btnRateUs.Clicked += () => Answer(Rate);
+        _btnNo.Clicked += () => Answer(Decline);
         base.Init();
     }
 
@@ -59,25 +63,34 @@ public sealed class DialogRateUs : BaseDialog
         base.Hide(animation);
     }
 
+    protected override void OnEnable() => _isOpenUrl = false;
+
+    protected override void OnDisable() => _isOpenUrl = false;
+
+    void Answer(Action step)
+    {
+        if (_isOpenUrl)
+            return;
+        _isOpenUrl = true;
+        SoundManager.Click();
+        step();
+    }
+
     void Rate()
     {
-        Answer("rate us");
         Profile.hideRateUsPermanently = true;
         Profile.MarkDirty();
         Device.OpenAddress($"market://details?id={App.Identifier}");
+        Report("rate us");
         this.After(HideDelay, () => Hide(true));
     }
 
     void Decline()
     {
-        Answer("not now");
+        Report("not now");
         Hide(true);
     }
 
-    void Answer(string action)
-    {
-        TakesPresses = false;
-        SoundManager.Click();
+    void Report(string action) =>
         FirebaseAnalyticsController.LogEventParams(TrackingDefines.RATING_POPUP, new("mode", Mode), new("action", action));
-    }
 }

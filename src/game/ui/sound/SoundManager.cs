@@ -4,7 +4,7 @@ using Tolva;
 
 namespace Quillbex.UI;
 
-public sealed record Sound(string name, AudioClip? clip);
+public sealed record Sound(string name, AudioClip? clip, Voice? source = null);
 
 /// <summary>Plays the game's sounds by name, on a fixed pool of voices, while the player's sound setting is on.</summary>
 public sealed partial class SoundManager : HiddenSingleton<SoundManager>
@@ -21,6 +21,10 @@ public sealed partial class SoundManager : HiddenSingleton<SoundManager>
     internal MixerGroup? soundGroup, musicGroup;
     internal Voice[] voices = [];
     internal Sound[] sounds = SoundBank.Sounds;
+
+    // Room for clips that have no name, and for music. The game has neither.
+    public AudioClip[] list_sound = [], list_music = [];
+    public int curMusic = -1;
 
     /// <summary>What nearly every button sounds like.</summary>
     public static void Click() => Instance.Play(SOUND_BUTTON_CLICK, 1);

@@ -57,8 +57,8 @@ internal static class Synth
         }
     }
 
-    // The ear goes by the loudest twentieth of a second, not by the whole.
-    static (float Peak, float Loudness) Measure(float[] samples)
+    /// <summary>The ear goes by the loudest twentieth of a second, not by the whole.</summary>
+    public static (float Peak, float Loudness) Measure(float[] samples)
     {
         float peak = 0, energy = 0, most = 0;
         for (var i = 0; i < samples.Length; i++)

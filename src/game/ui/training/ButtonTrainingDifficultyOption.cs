@@ -4,7 +4,7 @@ using Tolva;
 namespace Quillbex.UI;
 
 /// <summary>One row of the difficulty sheet: a button, or a lock and what it takes to open it.</summary>
-public sealed class ButtonTrainingDifficultyOption(Difficulty difficultyId) : Component
+public sealed class ButtonTrainingDifficultyOption(Difficulty _difficultyId) : Component
 {
     internal SceneObject _displayUnlock = null!, _displayLock = null!;
     internal Button _btnOption = null!;
@@ -14,7 +14,7 @@ public sealed class ButtonTrainingDifficultyOption(Difficulty difficultyId) : Co
 
     public event Action<Difficulty>? EventOnClickDifficultyOption;
 
-    public Difficulty DifficultyId => difficultyId;
+    public Difficulty DifficultyId => _difficultyId;
 
     /// <summary>True unlocks the row.</summary>
     public void UpdateCurHighlightDisplayStatus(bool status)
@@ -36,27 +36,27 @@ public sealed class ButtonTrainingDifficultyOption(Difficulty difficultyId) : Co
         if (conditionToUnlock < 0)
         {
             var missing = -conditionToUnlock;
-            _txtUnlockRequest.Value = $"Finish {missing} {difficultyId - 1} {(missing < 2 ? "level" : "levels")} to unlock";
+            _txtUnlockRequest.Value = $"Finish {missing} {_difficultyId - 1} {(missing < 2 ? "level" : "levels")} to unlock";
             return;
         }
         var profile = UserProfileData.Ins;
-        profile.firstUnlockInterDiff &= difficultyId != Difficulty.Intermediate;
-        profile.firstUnlockAdvDiff &= difficultyId != Difficulty.Advanced;
-        profile.firstUnlockProDiff &= difficultyId != Difficulty.Proficient;
+        profile.firstUnlockInterDiff &= _difficultyId != Difficulty.Intermediate;
+        profile.firstUnlockAdvDiff &= _difficultyId != Difficulty.Advanced;
+        profile.firstUnlockProDiff &= _difficultyId != Difficulty.Proficient;
         profile.MarkDirty();
     }
 
     public void OnClickOption()
     {
         if (_curHighlightDisplayStatus)
-            EventOnClickDifficultyOption?.Invoke(difficultyId);
+            EventOnClickDifficultyOption?.Invoke(_difficultyId);
     }
 
     protected override void OnCreate() => _btnOption.Clicked += OnClickOption;
 
     protected override void OnEnable()
     {
-        if (TrainingLocks.SurplusOfWins(difficultyId) is { } surplus)
+        if (TrainingLocks.SurplusOfWins(_difficultyId) is { } surplus)
             SetCondition(surplus);
         else
             UpdateCurHighlightDisplayStatus(true);

@@ -22,8 +22,8 @@ public sealed class DialogTrainingDifficulty : BaseDialog
     /// <summary>Runs once a difficulty has been chosen and the sheet has gone.</summary>
     public Action? OnConfirm;
 
+    internal float _localPosY;
     TweenCase? _slide, _fade;
-    bool _isChosen;
 
     /// <summary>Whether the choice deals a fresh board even where one is unfinished. It lasts for one showing.</summary>
     public bool IsNewGame { get; set; }
@@ -63,18 +63,19 @@ public sealed class DialogTrainingDifficulty : BaseDialog
             .OnComplete(() => TakesPresses = true);
     });
 
+    /// <summary>It sinks away in either case: true dismisses it, and false goes on to the game that was chosen.</summary>
     public override void Hide(bool animation)
     {
         TakesPresses = false;
         Move(GoneY, SinkSeconds, 0, FadeOutSeconds, Ease.Type.Linear).OnComplete(() =>
         {
             base.Hide(false);
-            if (_isChosen)
+            if (!animation)
             {
                 OnConfirm?.Invoke();
                 Scenes.Load(Defines.SCENE_GAMEPLAY);
             }
-            (OnConfirm, _isChosen) = (null, false);
+            OnConfirm = null;
         });
     }
 
@@ -99,6 +100,8 @@ public sealed class DialogTrainingDifficulty : BaseDialog
         _btnDifficultyOptions.ForEach(option => option.EventOnClickDifficultyOption += Choose);
     }
 
+    protected override void OnStart() => _localPosY = contentFrame!.LocalPosition.Y;
+
     protected override void OnDisable() => IsNewGame = false;
 
     void Choose(Difficulty difficulty)
@@ -116,7 +119,6 @@ public sealed class DialogTrainingDifficulty : BaseDialog
         if (IsNewGame)
             TrainingSaveProfiler.Ins.SetNewGame(difficulty);
         GameController.Instance.PlayTraining(difficulty);
-        _isChosen = true;
         Hide(false);
     }
 

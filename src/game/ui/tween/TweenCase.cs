@@ -24,6 +24,9 @@ public abstract class TweenCase
     public bool isKilling { get; private set; }
     public TweenType tweenType { get; private set; }
 
+    /// <summary>The object of what it animates, if anything.</summary>
+    public virtual SceneObject? parentObject => null;
+
     public virtual TweenCase StartTween()
     {
         Tween.ListOf(tweenType).Add(this);

@@ -34,7 +34,9 @@ internal sealed class TweenCaseNextFrame(TweenCallback callback, int framesOffse
 internal abstract class TweenCaseFunction<TItem, TValue>(TItem tweenObject, TValue startValue, TValue resultValue) : TweenCase
     where TItem : ISceneItem
 {
-    public override bool Validate() => tweenObject.IsAlive();
+    public override SceneObject parentObject => tweenObject.Object;
+
+    public override bool Validate() => parentObject.IsAlive();
 
     public override void Invoke(float deltaTime) => Set(tweenObject, Blend(startValue, resultValue, Interpolate(state)));
 

@@ -31,16 +31,18 @@ public abstract class UITransitionOfGroup : UITransition
 /// <summary>Fades in and out.</summary>
 public sealed class UITransitionGroupFade : UITransitionOfGroup
 {
+    public OpacityGroup? groupFade => Group;
+
     public override void Show()
     {
         if (Begin(alpha: 0))
-            Group!.FadeTo(1, DurationShow).Eased(EaseShow).OnComplete(EndShow);
+            groupFade!.FadeTo(1, DurationShow).Eased(EaseShow).OnComplete(EndShow);
     }
 
     public override void Hide()
     {
         if (Begin(alpha: 1))
-            Group!.FadeTo(0, DurationHide).Eased(EaseHide).OnComplete(EndHide);
+            groupFade!.FadeTo(0, DurationHide).Eased(EaseHide).OnComplete(EndHide);
     }
 }
 
@@ -53,6 +55,8 @@ public sealed class UITransitionMaskScale : UITransitionOfGroup
     public float maskScaleRatio = 10;
 
     Vector2 initSize;
+
+    public OpacityGroup? fadeGroup => Group;
 
     public override void Show()
     {

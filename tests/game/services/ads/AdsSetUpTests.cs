@@ -40,7 +40,7 @@ public class AdsSetUpTests
     [Fact]
     public void A_second_start_changes_nothing() => Player.Play(player =>
     {
-        player.StartAds(new AdsData { DummySettings = new() { BannerPosition = BannerPosition.Top } });
+        player.StartAds(new AdsData { dummyContainer = new() { bannerPosition = BannerPosition.Top } });
         AdsManager.Init(new AdsManagerInitModule { settings = AdsData.FromSettings() }, loadOnStart: true);
         AdsManager.ShowBanner();
         var banner = player.Find("bannerObject").Rect;

@@ -5,11 +5,14 @@ public sealed class AdsDummyController : Component
 {
     internal SceneObject bannerObject = null!, interstitialObject = null!, rewardedVideoObject = null!;
 
+    // An object carries its own rectangle.
+    SceneObject bannerRect => bannerObject;
+
     public void Init(AdsData settings)
     {
         var edge = settings.DummySettings.BannerPosition == BannerPosition.Top ? Anchor.Top : Anchor.Bottom;
-        (bannerObject.AnchorMin, bannerObject.AnchorMax) = (edge with { X = 0 }, edge with { X = 1 });
-        bannerObject.Pivoted(edge).At(0, 0);
+        (bannerRect.AnchorMin, bannerRect.AnchorMax) = (edge with { X = 0 }, edge with { X = 1 });
+        bannerRect.Pivoted(edge).At(0, 0);
     }
 
     public void ShowBanner() => bannerObject.IsActive = true;

@@ -5,47 +5,66 @@ public sealed class AdsData : DataAsset
 {
     const int AppKeyLength = 8;
 
-    public AdvertisingModules BannerType { get; init; } = AdvertisingModules.Dummy;
-    public AdvertisingModules InterstitialType { get; init; } = AdvertisingModules.Dummy;
-    public AdvertisingModules RewardedVideoType { get; init; } = AdvertisingModules.Dummy;
+    public AdvertisingModules bannerType = AdvertisingModules.Dummy;
+    public AdvertisingModules interstitialType = AdvertisingModules.Dummy;
+    public AdvertisingModules rewardedVideoType = AdvertisingModules.Dummy;
 
-    public AdMobData AdMobSettings { get; init; } = new();
-    public NetworkAdsContainer NetworkAdsSettings { get; init; } = new();
-    public IronSourceContainer IronSourceSettings { get; init; } = new();
-    public ApplovinContainer ApplovinSettings { get; init; } = new();
-    public DummyContainer DummySettings { get; init; } = new();
+    public AdMobData adMobContainer = new();
+    public NetworkAdsContainer networkAdsContainer = new();
+    public IronSourceContainer ironSourceContainer = new();
+    public ApplovinContainer applovinContainer = new();
+    public DummyContainer dummyContainer = new();
 
-    public bool TestMode { get; init; }
+    public bool testMode;
 
     /// <summary>Whether the facade and its modules write their diagnostic lines.</summary>
-    public bool SystemLogs { get; init; }
+    public bool systemLogs;
 
-    public float InsterstitialFirstDelay { get; set; } = 40;
-    public float InterstitialShowingDelay { get; set; } = 30;
+    public float insterstitialFirstDelay = 40;
+    public float interstitialShowingDelay = 30;
 
     /// <summary>Shows a banner as soon as it has loaded, on screens that leave it no room too.</summary>
-    public bool IsShowBannerWhenLoad { get; init; }
+    public bool _isShowBannerWhenLoaded;
 
     /// <summary>Whether no module starts until the player has answered the <see cref="GDPRPanel"/>.</summary>
-    public bool IsGDPREnabled { get; init; }
+    public bool isGDPREnabled;
 
-    public bool IsIDFAEnabled { get; init; }
-    public string TrackingDescription { get; init; } = "Your data will be used to deliver personalized ads to you.";
-    public string PrivacyLink { get; init; } = "https://example.com/privacy";
-    public string TermsOfUseLink { get; init; } = "https://example.com/terms";
+    public bool isIDFAEnabled;
+    public string trackingDescription = "Your data will be used to deliver personalized ads to you.";
+    public string privacyLink = "https://example.com/privacy";
+    public string termsOfUseLink = "https://example.com/terms";
+
+    public AdvertisingModules BannerType => bannerType;
+    public AdvertisingModules InterstitialType => interstitialType;
+    public AdvertisingModules RewardedVideoType => rewardedVideoType;
+    public AdMobData AdMobSettings => adMobContainer;
+    public NetworkAdsContainer NetworkAdsSettings => networkAdsContainer;
+    public IronSourceContainer IronSourceSettings => ironSourceContainer;
+    public ApplovinContainer ApplovinSettings => applovinContainer;
+    public DummyContainer DummySettings => dummyContainer;
+    public bool TestMode => testMode;
+    public bool SystemLogs => systemLogs;
+    public float InsterstitialFirstDelay { get => insterstitialFirstDelay; set => insterstitialFirstDelay = value; }
+    public float InterstitialShowingDelay { get => interstitialShowingDelay; set => interstitialShowingDelay = value; }
+    public bool IsShowBannerWhenLoad => _isShowBannerWhenLoaded;
+    public bool IsGDPREnabled => isGDPREnabled;
+    public bool IsIDFAEnabled => isIDFAEnabled;
+    public string TrackingDescription => trackingDescription;
+    public string PrivacyLink => privacyLink;
+    public string TermsOfUseLink => termsOfUseLink;
 
     public static AdsData FromSettings() => new()
     {
-        BannerType = Settings.Choice<AdvertisingModules>("bannerType"),
-        InterstitialType = Settings.Choice<AdvertisingModules>("interstitialType"),
-        RewardedVideoType = Settings.Choice<AdvertisingModules>("rewardedVideoType"),
-        IronSourceSettings = new() { AndroidAppKey = AppKey("mediationAndroidAppKey"), IOSAppKey = AppKey("mediationIosAppKey") },
-        SystemLogs = Settings.Flag("adSystemLogs"),
-        InsterstitialFirstDelay = Settings.Number("interstitialFirstDelay"),
-        InterstitialShowingDelay = Settings.Number("interstitialShowingDelay"),
-        IsGDPREnabled = Settings.Flag("adsWaitForConsent"),
-        PrivacyLink = Link("privacyLink"),
-        TermsOfUseLink = Link("termsOfUseLink"),
+        bannerType = Settings.Choice<AdvertisingModules>("bannerType"),
+        interstitialType = Settings.Choice<AdvertisingModules>("interstitialType"),
+        rewardedVideoType = Settings.Choice<AdvertisingModules>("rewardedVideoType"),
+        ironSourceContainer = new() { androidAppKey = AppKey("mediationAndroidAppKey"), iOSAppKey = AppKey("mediationIosAppKey") },
+        systemLogs = Settings.Flag("adSystemLogs"),
+        insterstitialFirstDelay = Settings.Number("interstitialFirstDelay"),
+        interstitialShowingDelay = Settings.Number("interstitialShowingDelay"),
+        isGDPREnabled = Settings.Flag("adsWaitForConsent"),
+        privacyLink = Link("privacyLink"),
+        termsOfUseLink = Link("termsOfUseLink"),
     };
 
     public bool IsDummyEnabled() => Selects(AdvertisingModules.Dummy);

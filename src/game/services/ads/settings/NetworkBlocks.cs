@@ -7,16 +7,23 @@ public sealed class IronSourceContainer
 {
     public enum BannerPlacementType { Banner, Large, Rectangle }
 
-    public string AndroidAppKey { get; init; } = "";
-    public string IOSAppKey { get; init; } = "";
-    public BannerPosition BannerPosition { get; init; }
-    public BannerPlacementType BannerType { get; init; }
+    public string androidAppKey = "";
+    public string iOSAppKey = "";
+    public BannerPosition bannerPosition;
+    public BannerPlacementType bannerType;
+
+    public string AndroidAppKey => androidAppKey;
+    public string IOSAppKey => iOSAppKey;
+    public BannerPosition BannerPosition => bannerPosition;
+    public BannerPlacementType BannerType => bannerType;
 }
 
 /// <summary>The settings of the test module.</summary>
 public sealed class DummyContainer
 {
-    public BannerPosition BannerPosition { get; init; }
+    public BannerPosition bannerPosition;
+
+    public BannerPosition BannerPosition => bannerPosition;
 }
 
 /// <summary>The settings of <see cref="AdvertisingModules.AdMob"/>, which has no module.</summary>
@@ -28,16 +35,27 @@ public sealed class AdMobData
 
     public enum BannerPlacementType { Banner, MediumRectangle, IABBanner, Leaderboard, SmartBanner }
 
-    public string AndroidBannerID { get; init; } = ANDROID_BANNER_TEST_ID;
-    public string IOSBannerID { get; init; } = IOS_BANNER_TEST_ID;
-    public string AndroidInterstitialID { get; init; } = ANDROID_INTERSTITIAL_TEST_ID;
-    public string IOSInterstitialID { get; init; } = IOS_INTERSTITIAL_TEST_ID;
-    public string AndroidRewardedVideoID { get; init; } = ANDROID_REWARDED_VIDEO_TEST_ID;
-    public string IOSRewardedVideoID { get; init; } = IOS_REWARDED_VIDEO_TEST_ID;
-    public BannerPlacementType BannerType { get; init; }
-    public BannerPosition BannerPosition { get; init; }
-    public string AndroidAppId { get; init; } = "";
-    public string IosAppId { get; init; } = "";
+    public string androidBannerID = ANDROID_BANNER_TEST_ID;
+    public string iOSBannerID = IOS_BANNER_TEST_ID;
+    public string androidInterstitialID = ANDROID_INTERSTITIAL_TEST_ID;
+    public string iOSInterstitialID = IOS_INTERSTITIAL_TEST_ID;
+    public string androidRewardedVideoID = ANDROID_REWARDED_VIDEO_TEST_ID;
+    public string iOSRewardedVideoID = IOS_REWARDED_VIDEO_TEST_ID;
+    public BannerPlacementType bannerType;
+    public BannerPosition bannerPosition;
+    public string androidAppId = "";
+    public string iosAppId = "";
+
+    public string AndroidBannerID => androidBannerID;
+    public string IOSBannerID => iOSBannerID;
+    public string AndroidInterstitialID => androidInterstitialID;
+    public string IOSInterstitialID => iOSInterstitialID;
+    public string AndroidRewardedVideoID => androidRewardedVideoID;
+    public string IOSRewardedVideoID => iOSRewardedVideoID;
+    public BannerPlacementType BannerType => bannerType;
+    public BannerPosition BannerPosition => bannerPosition;
+    public string AndroidAppId => androidAppId;
+    public string IosAppId => iosAppId;
 }
 
 /// <summary>The settings of <see cref="AdvertisingModules.NetworkAds"/>, which has no module.</summary>
@@ -45,30 +63,51 @@ public sealed class NetworkAdsContainer
 {
     public enum BannerPlacement { TOP_LEFT, TOP_CENTER, TOP_RIGHT, BOTTOM_LEFT, BOTTOM_CENTER, BOTTOM_RIGHT, CENTER }
 
-    public string AndroidAppID { get; init; } = "1234567";
-    public string IOSAppID { get; init; } = "1234567";
-    public string AndroidBannerID { get; init; } = "banner";
-    public string IOSBannerID { get; init; } = "banner";
-    public string AndroidInterstitialID { get; init; } = "video";
-    public string IOSInterstitialID { get; init; } = "video";
-    public string AndroidRewardedVideoID { get; init; } = "rewardedVideo";
-    public string IOSRewardedVideoID { get; init; } = "rewardedVideo";
-    public BannerPlacement BannerPosition { get; init; } = BannerPlacement.BOTTOM_CENTER;
+    public string androidAppID = "1234567";
+    public string iOSAppID = "1234567";
+    public string androidBannerID = "banner";
+    public string iOSBannerID = "banner";
+    public string androidInterstitialID = "video";
+    public string iOSInterstitialID = "video";
+    public string androidRewardedVideoID = "rewardedVideo";
+    public string iOSRewardedVideoID = "rewardedVideo";
+    public BannerPlacement bannerPosition = BannerPlacement.BOTTOM_CENTER;
+
+    public string AndroidAppID => androidAppID;
+    public string IOSAppID => iOSAppID;
+    public string AndroidBannerID => androidBannerID;
+    public string IOSBannerID => iOSBannerID;
+    public string AndroidInterstitialID => androidInterstitialID;
+    public string IOSInterstitialID => iOSInterstitialID;
+    public string AndroidRewardedVideoID => androidRewardedVideoID;
+    public string IOSRewardedVideoID => iOSRewardedVideoID;
+    public BannerPlacement BannerPosition => bannerPosition;
 }
 
 /// <summary>The settings of <see cref="AdvertisingModules.Applovin"/>, which has no module.</summary>
 public sealed class ApplovinContainer
 {
-    public string SDKKeyID { get; init; } = "";
-    public string AndroidBannerID { get; init; } = "";
-    public string AndroidInterstitialID { get; init; } = "";
-    public string AndroidRewardedVideoID { get; init; } = "";
-    public string IosBannerID { get; init; } = "";
-    public string IosInterstitialID { get; init; } = "";
-    public string IosRewardedVideoID { get; init; } = "";
-    public string UserID { get; init; } = "";
-    public BannerPosition BannerPosition { get; init; }
-    public Color BannerColor { get; init; } = new(0.5f, 0.5f, 0.5f, 1);
-    public bool IsShowDebug { get; init; }
-    public IReadOnlyList<string> TestDevices { get; init; } = [];
+    public string sdkKeyID = "";
+    public string androidBannerID = "";
+    public string androidInterstitialID = "";
+    public string androidRewardedVideoID = "";
+    public string iosBannerID = "";
+    public string iosInterstitialID = "";
+    public string iosRewardedVideoID = "";
+    public string userID = "";
+    public BannerPosition bannerPosition;
+    public Color bannerColor = new(0.5f, 0.5f, 0.5f, 1);
+    public bool IsShowDebug;
+    public string[] TestDevices = [];
+
+    public string SDKKeyID => sdkKeyID;
+    public string AndroidBannerID => androidBannerID;
+    public string AndroidInterstitialID => androidInterstitialID;
+    public string AndroidRewardedVideoID => androidRewardedVideoID;
+    public string IosBannerID => iosBannerID;
+    public string IosInterstitialID => iosInterstitialID;
+    public string IosRewardedVideoID => iosRewardedVideoID;
+    public string UserID => userID;
+    public BannerPosition BannerPosition => bannerPosition;
+    public Color BannerColor => bannerColor;
 }

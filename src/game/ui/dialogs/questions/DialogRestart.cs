@@ -25,7 +25,6 @@ public sealed class DialogRestart : BaseDialog
     {
         SoundManager.Click();
         TessolanProfiler.Ins.WillShowDialogRestartEachTimeCompletingBoard = !isOn;
-        TessolanProfiler.Ins.MarkDirty();
     }
 
     void Cancel()

@@ -1,4 +1,5 @@
 using Quillbex.Gameplay;
+using Quillbex.Persistence;
 using Quillbex.Puzzle;
 using Quillbex.Save;
 using Quillbex.Services;
@@ -21,14 +22,14 @@ public sealed class DialogSubmit : BaseDialog
         _toggleDontShowAgain.Changed += SkipFromNowOn;
     }
 
-    static void Report(string action) => FirebaseAnalyticsController.LogEventParams("training_submit_popup", new TolvaParameter("action", action));
+    static void Report(string action) =>
+        FirebaseAnalyticsController.LogEventParams(TrackingDefines.TRAINING_SUBMIT_POPUP, new TolvaParameter("action", action));
 
     static void SkipFromNowOn(bool isOn)
     {
         Report("skip_message");
         SoundManager.Click();
         TessolanProfiler.Ins.WillShowDialogSubmitEachTimeCompletingBoard = !isOn;
-        TessolanProfiler.Ins.MarkDirty();
     }
 
     void GoBack()
@@ -48,8 +49,7 @@ public sealed class DialogSubmit : BaseDialog
     {
         Report("yes");
         SoundManager.Click();
-        // Hiding frees the board, so it must not come after the judging has locked it.
-        Hide(false);
         OnSubmit?.Invoke();
+        Hide(false);
     }
 }

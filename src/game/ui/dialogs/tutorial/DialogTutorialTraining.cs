@@ -1,4 +1,5 @@
 using Quillbex.Gameplay;
+using Quillbex.Persistence;
 using Quillbex.Services;
 
 namespace Quillbex.UI;
@@ -10,7 +11,7 @@ public sealed class DialogTutorialTraining : BaseDialog
 
     protected override void OnCreate() => _btnConfirm.Clicked += () =>
     {
-        FirebaseAnalyticsController.LogEvent("training_tutorial_finish");
+        FirebaseAnalyticsController.LogEvent(TrackingDefines.TRAINING_TUTORIAL_FINISH);
         SoundManager.Click();
         GameController.Instance.StartTimer();
         Hide(false);

@@ -31,8 +31,8 @@ public abstract class SecondChanceDialog : BaseDialog
 
     protected void GiveHeartBack()
     {
-        Hide(false);
         Controller.Revive();
         Board.PlayAnimRecoverHeart();
+        Hide(false);
     }
 }

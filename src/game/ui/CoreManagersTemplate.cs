@@ -10,8 +10,10 @@ internal static class CoreManagersTemplate
     public static ISceneItem[] Build(CoreManagers root) =>
     [
         root,
-        root._uiManager = Kit.Canvas().Named("Panels").Add(new UIManager { _uiAssets = Resources.Load<UIAssets>(UIResources.Panels) }),
-        root._layerDialogWorldSpace = Kit.Group("WorldDialogs").With(new SortingGroup { Order = WorldDialogOrder }).Named("WorldDialogs"),
+        root._uiManager = Kit.Canvas().Named("Panels")
+            .Add(new UIManager { _uiAssets = Resources.Load<UIAssets>(UIResources.Panels) }),
+        root._layerDialogWorldSpace =
+            Kit.Group("WorldDialogs").With(new SortingGroup { Order = WorldDialogOrder }).Named("WorldDialogs"),
         root._layerDialogManager = Kit.Canvas("Dialogs", DialogOrder).Named("Dialogs"),
     ];
 }

@@ -32,7 +32,7 @@ public static class Device
 
     public static void CopyToClipboard(string text) => Engine.Host.Copy(text);
 
-    /// <summary>Opens a web or mail address in the user's own program. A store address stands for the setting <c>storePageUrl</c>.</summary>
+    /// <summary>Opens a web or mail address in the user's own program. A store address means <c>storePageUrl</c>.</summary>
     public static void OpenAddress(string address)
     {
         if (address.StartsWith(StoreScheme, StringComparison.Ordinal))

@@ -37,6 +37,13 @@ internal sealed partial class Player
         Click(Find(target).Rect.Center);
     }
 
+    /// <summary>Presses one after the other.</summary>
+    public void Press(string first, string second)
+    {
+        Press(first);
+        Press(second);
+    }
+
     /// <summary>Clicks where the item is, whatever may lie over it.</summary>
     public void Click(ISceneItem item) => Click(PointOf(item));
 

@@ -27,7 +27,8 @@ public sealed class AdQualityManager : Component
     {
         I = this;
         Object.KeepAcrossScenes();
-        Sdk.AdQuality.Initialise(AdsManager.Settings?.IronSourceSettings.AndroidAppKey ?? "", new AdQualitySdkInit(this), LogLevel.Info);
+        Sdk.AdQuality.Initialise(
+            AdsManager.Settings?.IronSourceSettings.AndroidAppKey ?? "", new AdQualitySdkInit(this), LogLevel.Info);
     }
 
     void LoadUserID()

@@ -16,7 +16,8 @@ public static partial class AdsManager
     /// <summary>May be raised on any thread.</summary>
     public static event Action? OnRewardedAdLoadedEvent, OnRewardedAdDisplayedEvent;
 
-    internal static void RaiseModuleInitialized(AdvertisingModules module) => Log.Guard(() => OnAdsModuleInitializedEvent?.Invoke(module));
+    internal static void RaiseModuleInitialized(AdvertisingModules module) =>
+        Log.Guard(() => OnAdsModuleInitializedEvent?.Invoke(module));
     internal static void RaiseBannerAdLoaded() => Log.Guard(OnBannerAdLoadedEvent);
     internal static void RaiseBannerAdLoadFailed() => Log.Guard(OnBannerAdLoadFailedEvent);
     internal static void RaiseBannerAdClicked() => Log.Guard(OnBannerAdClickedEvent);

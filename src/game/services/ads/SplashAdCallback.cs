@@ -55,7 +55,8 @@ public sealed class SplashAdCallback : Component
             return;
 
         _isCheckedDestroyBanner = _isCheckedRequestBanner = false;
-        this.After(CheckInterval, null).Looped(ConnectionChecks).OnLoop(() => InternetConnectionWatcher.Instance.CheckInternet(OnChecked));
+        this.After(CheckInterval, null).Looped(ConnectionChecks)
+            .OnLoop(() => InternetConnectionWatcher.Instance.CheckInternet(OnChecked));
         if (isSkipNextIntersAds)
             isSkipNextIntersAds = false;
         else if (!wasSentAway && TimeUtils.GetCurrentUnixTimestamp() >= _delayTime)

@@ -19,7 +19,8 @@ public static partial class FirebaseAnalyticsController
 
     // Without this, a lone `new("name", value)` would be taken for the array.
     [OverloadResolutionPriority(1)]
-    public static void LogEventParams(string eventName, TolvaParameter parameter) => Submit(new TrackingEvent(eventName, [parameter]));
+    public static void LogEventParams(string eventName, TolvaParameter parameter) =>
+        Submit(new TrackingEvent(eventName, [parameter]));
 
     /// <summary>Leaves a breadcrumb for the crash reporter; before the backend is ready it is dropped.</summary>
     public static void LogCrashEvent(string text)

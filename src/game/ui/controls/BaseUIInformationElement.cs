@@ -6,7 +6,8 @@ public class BaseUIInformationElement : Component
     internal Text informationNameTxt = null!;
     internal Text informationValueTxt = null!;
 
-    public virtual void UpdateInformation(string name, string value) => (informationNameTxt.Value, informationValueTxt.Value) = (name, value);
+    public virtual void UpdateInformation(string name, string value) =>
+        (informationNameTxt.Value, informationValueTxt.Value) = (name, value);
 
     public virtual void Show() => Object.IsActive = true;
 

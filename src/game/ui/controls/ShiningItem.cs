@@ -40,7 +40,8 @@ public sealed class ShinyImage(Sprite sprite) : Image(sprite)
 {
     const float Slant = 0.4f;
 
-    static readonly SKPaint Light = new() { Color = Color.White.WithAlpha(0.55f).ToSkia(), BlendMode = SKBlendMode.SrcATop, IsAntialias = true };
+    static readonly SKPaint Light =
+        new() { Color = Color.White.WithAlpha(0.55f).ToSkia(), BlendMode = SKBlendMode.SrcATop, IsAntialias = true };
 
     /// <summary>The band's width, as a share of the image's.</summary>
     public float Width { get; set => Change(ref field, value); }

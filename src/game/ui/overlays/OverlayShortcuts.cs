@@ -19,7 +19,8 @@ public static class OverlayShortcuts
         public static void HideFullScreenLoading(Action? onComplete = null, bool isForce = false) =>
             SceneAnimation.Instance.HideFullScreenLoading(onComplete, isForce);
 
-        public static void DoSplashAnimation(Action? onSplashInComplete) => SceneAnimation.Instance.DoSplashAnimation(onSplashInComplete);
+        public static void DoSplashAnimation(Action? onSplashInComplete) =>
+            SceneAnimation.Instance.DoSplashAnimation(onSplashInComplete);
 
         /// <summary>Lands from high above.</summary>
         public static void FadeInZoomAnimation(Image image, float time, Action? onCompleted = null) =>

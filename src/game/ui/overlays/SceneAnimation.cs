@@ -61,7 +61,8 @@ public sealed class SceneAnimation : VisibleSingleton<SceneAnimation>
             FadeOut();
         }
 
-        void FadeOut() => Utils.UpdateValue(_fullscreenLoadingDuration, share => _fullscreenLoading.Alpha = 1 - share).OnComplete(Hide);
+        void FadeOut() =>
+            Utils.UpdateValue(_fullscreenLoadingDuration, share => _fullscreenLoading.Alpha = 1 - share).OnComplete(Hide);
 
         void Hide()
         {

@@ -31,7 +31,8 @@ internal static class SceneAnimationTemplate
                 .Holding(covers._normalLoadingIcon = Kit.Picture(Wheel).Object).Object,
             covers._fullscreenLoading = Kit.Picture(Sprites.Paper).Stretched().Hidden().With(new HitArea()).Holding(
                 Kit.Logo().At(0, 160),
-                Kit.Pill(Palette.CardLip).Sized(600, 30).At(0, -260).Holding(covers._loadingProgress = Kit.Pill(Palette.Green).Stretched()),
+                Kit.Pill(Palette.CardLip).Sized(600, 30).At(0, -260)
+                    .Holding(covers._loadingProgress = Kit.Pill(Palette.Green).Stretched()),
                 Kit.Label("Just a moment", 42).At(0, -340)).Object.Add<OpacityGroup>(),
             covers._splashImage = Kit.Picture(Splash).Stretched().With(new HitArea())).With(covers);
     }

@@ -1,6 +1,6 @@
 namespace Quillbex.UI;
 
-/// <summary>One way in which struck wood vibrates: a multiple of the note's pitch, how strongly, and for what share of its ring.</summary>
+/// <summary>One way in which struck wood vibrates: at what multiple of the pitch, how strongly, for what share of its ring.</summary>
 internal readonly record struct Mode(float Ratio, float Level, float Life);
 
 /// <summary>Something to strike. The longer its attack, the softer the mallet. Times are seconds.</summary>

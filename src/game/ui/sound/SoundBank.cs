@@ -51,5 +51,6 @@ internal static class SoundBank
         ]),
     ];
 
-    static Sound Score(string name, float level, Func<Strike[]> strikes) => new(name, new AudioClip(name, () => Synth.Render(strikes(), level)));
+    static Sound Score(string name, float level, Func<Strike[]> strikes) =>
+        new(name, new AudioClip(name, () => Synth.Render(strikes(), level)));
 }

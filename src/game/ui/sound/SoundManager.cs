@@ -84,14 +84,16 @@ public sealed partial class SoundManager : HiddenSingleton<SoundManager>
 
     public void SetSoundVolume(float volume) => mixer.SetDecibels(SoundParameter, ConvertLinearToDecibel(volume));
 
-    internal static Mixer NewMixer() => new(new MixerGroup(SoundGroupName, SoundParameter), new MixerGroup(MusicGroupName, MusicParameter));
+    internal static Mixer NewMixer() =>
+        new(new MixerGroup(SoundGroupName, SoundParameter), new MixerGroup(MusicGroupName, MusicParameter));
 
     protected override void OnCreate()
     {
         base.OnCreate();
         mixer = (Mixer)ResourceManager.Instance.LoadResourceUnit(MixerPath, ResourceUnit.ResourceType.ASSET).mAsset!;
         (soundGroup, musicGroup) = (mixer.FindGroup(SoundGroupName), mixer.FindGroup(MusicGroupName));
-        voices = [.. Enumerable.Range(0, VoiceCount).Select(index => Object.Add(new Voice { Group = index == 0 ? musicGroup : soundGroup }))];
+        voices = [.. Enumerable.Range(0, VoiceCount)
+            .Select(index => Object.Add(new Voice { Group = index == 0 ? musicGroup : soundGroup }))];
         if (Audio.HasDevice)
             Background.Run(() => Array.ForEach(sounds, static sound => _ = sound.clip?.Samples));
     }

@@ -17,7 +17,8 @@ internal static class DialogTrainingDifficultyTemplate
         dialog.fadeGroup = dialog.Object.Add<OpacityGroup>();
         return dialog.Object.Stretched().Holding(
             // Its middle is clear of the sheet, since it is pressed there to go back.
-            dialog._btnBG = Kit.Picture(Sprites.SheetShade).Stretched(new Insets(0, -Screen.Height / 3f, 0, 0)).Object.Add(new Button()),
+            dialog._btnBG = Kit.Picture(Sprites.SheetShade).Stretched(new Insets(0, -Screen.Height / 3f, 0, 0))
+                .Object.Add(new Button()),
             dialog._nailPosition = Kit.Group("Nail").At(0, (SheetHeight - Screen.Height) / 2 - Overhang),
             dialog.contentFrame = Kit.Card(Screen.Width, SheetHeight).Named("Card").At(0, DialogTrainingDifficulty.WaitingY)
                 .With(new Stack(Axis.Vertical) { Spacing = 28, Padding = Kit.Margin, StretchesAcross = true, Along = Align.Start })

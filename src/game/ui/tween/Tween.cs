@@ -25,7 +25,8 @@ public sealed class Tween : Component, IFrameHook, IFixedStepHook, ILateFrameHoo
     }
 
     /// <summary>With no delay the callback runs at once, and there is no case.</summary>
-    public static TweenCase? DelayedCall(float delay, TweenCallback callback, bool unscaledTime = false, TweenType tweenType = TweenType.Frame)
+    public static TweenCase? DelayedCall(
+        float delay, TweenCallback callback, bool unscaledTime = false, TweenType tweenType = TweenType.Frame)
     {
         if (delay > 0)
             return new TweenCaseDefault().OnComplete(callback).Begin(delay, unscaledTime, tweenType);
@@ -33,8 +34,11 @@ public sealed class Tween : Component, IFrameHook, IFixedStepHook, ILateFrameHoo
         return null;
     }
 
-    public static TweenCase? NextFrame(TweenCallback callback, int framesOffset = 1, bool unscaledTime = false, TweenType updateMethod = TweenType.Frame) =>
-        Enum.IsDefined(updateMethod) ? new TweenCaseNextFrame(callback, framesOffset).Begin(float.MaxValue, unscaledTime, updateMethod) : null;
+    public static TweenCase? NextFrame(
+        TweenCallback callback, int framesOffset = 1, bool unscaledTime = false, TweenType updateMethod = TweenType.Frame) =>
+        Enum.IsDefined(updateMethod)
+            ? new TweenCaseNextFrame(callback, framesOffset).Begin(float.MaxValue, unscaledTime, updateMethod)
+            : null;
 
     /// <summary>Runs a routine that outlives scene loads.</summary>
     public static Routine InvokeRoutine(IEnumerable<Wait> routine) => Host.Run(routine);

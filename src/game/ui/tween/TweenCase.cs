@@ -102,7 +102,8 @@ public abstract class TweenCase
 
     public float Interpolate(float p) => easeFunction(p);
 
-    internal TweenCase Begin(float time, bool unscaled, TweenType type) => SetTime(time).SetUnscaledMode(unscaled).SetType(type).StartTween();
+    internal TweenCase Begin(float time, bool unscaled, TweenType type) =>
+        SetTime(time).SetUnscaledMode(unscaled).SetType(type).StartTween();
 
     internal void Step(float scaledDelta, float unscaledDelta)
     {

@@ -55,7 +55,8 @@ internal sealed class TweenCaseLocalPositionY(SceneObject target, float y)
     protected override void Set(SceneObject item, float value) => item.LocalPosition = item.LocalPosition with { Y = value };
 }
 
-internal sealed class TweenCaseScale(SceneObject target, Vector3 scale) : TweenCaseFunction<SceneObject, Vector3>(target, target.LocalScale, scale)
+internal sealed class TweenCaseScale(SceneObject target, Vector3 scale)
+    : TweenCaseFunction<SceneObject, Vector3>(target, target.LocalScale, scale)
 {
     protected override Vector3 Blend(Vector3 from, Vector3 to, float share) => Vector3.Lerp(from, to, share);
 
@@ -63,7 +64,8 @@ internal sealed class TweenCaseScale(SceneObject target, Vector3 scale) : TweenC
 }
 
 /// <summary>Fades an image, or a whole group.</summary>
-internal sealed class TweenCaseImageFade(IFadable target, float alpha) : TweenCaseFunction<IFadable, float>(target, target.Alpha, alpha)
+internal sealed class TweenCaseImageFade(IFadable target, float alpha)
+    : TweenCaseFunction<IFadable, float>(target, target.Alpha, alpha)
 {
     protected override float Blend(float from, float to, float share) => float.Lerp(from, to, share);
 

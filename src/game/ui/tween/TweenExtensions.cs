@@ -18,5 +18,6 @@ public static class TweenExtensions
 
 public static class CoreExtensions
 {
-    public static void SetScaleX(this ISceneItem target, float x) => target.Object.LocalScale = target.Object.LocalScale with { X = x };
+    public static void SetScaleX(this ISceneItem target, float x) =>
+        target.Object.LocalScale = target.Object.LocalScale with { X = x };
 }

@@ -70,9 +70,11 @@ public sealed class UITransitionMaskScale : UITransitionOfGroup
             this.After(Delay, () => ScaleUpMask(EndHide));
     }
 
-    public Motion ScaleDownMask(Action? callback) => this.Animate(maskScaleRatio, 0, DurationShow, Resize).Eased(EaseShow).OnComplete(callback);
+    public Motion ScaleDownMask(Action? callback) =>
+        this.Animate(maskScaleRatio, 0, DurationShow, Resize).Eased(EaseShow).OnComplete(callback);
 
-    public Motion ScaleUpMask(Action? callback) => this.Animate(0, maskScaleRatio, DurationHide, Resize).Eased(EaseHide).OnComplete(callback);
+    public Motion ScaleUpMask(Action? callback) =>
+        this.Animate(0, maskScaleRatio, DurationHide, Resize).Eased(EaseHide).OnComplete(callback);
 
     protected override void OnCreate()
     {

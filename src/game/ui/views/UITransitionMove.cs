@@ -64,7 +64,8 @@ public sealed class UITransitionMove : UITransition
                     .OnComplete(() => Object.LocalPosition = _initPos));
                 break;
             case HideType.ToTop:
-                Begin(() => this.MoveLocalYTo(AboveTheScreen, DurationHide).Eased(EaseHide).OnComplete(ViewParent.InvokeActionOnHide));
+                Begin(() => this.MoveLocalYTo(AboveTheScreen, DurationHide).Eased(EaseHide)
+                    .OnComplete(ViewParent.InvokeActionOnHide));
                 break;
             case HideType.ToRight:
                 LeaveSideways(Object.Width);

@@ -21,7 +21,8 @@ public sealed class UITransitionScale : UITransition
         // A hidden object is created by this, and has to see its true scale then.
         Object.IsActive = true;
         Object.Scale = 0;
-        this.After(_delay, () => this.ScaleTo(_initScale, DurationShow).Eased(EaseShow).OnComplete(() => ViewParent.OnShowAction?.Invoke()));
+        this.After(_delay, () =>
+            this.ScaleTo(_initScale, DurationShow).Eased(EaseShow).OnComplete(() => ViewParent.OnShowAction?.Invoke()));
     }
 
     public override void Hide() => this.After(_delay, () =>

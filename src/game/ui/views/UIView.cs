@@ -16,7 +16,8 @@ public sealed class UIView : Component
     public void Show() => Array.ForEach(_uiTransitions, static transition => transition.Show());
 
     public void Hide(bool bTransition) =>
-        Array.ForEach(_uiTransitions, bTransition ? static transition => transition.Hide() : static transition => transition.HideWithoutAnim());
+        Array.ForEach(_uiTransitions,
+            bTransition ? static transition => transition.Hide() : static transition => transition.HideWithoutAnim());
 
     public void InvokeActionOnShow() => OneShot.Run(ref OnShowAction);
 

@@ -14,7 +14,8 @@ internal static class AdsDummyTemplate
             ads.bannerObject = BannerStrip.Build(BannerStrip.Line("Your banner ad appears here."), 0, Kit.BannerHeight).Hidden(),
             ads.interstitialObject = FullScreen(Icons.Timer, "Short break", "An ad appears here between games.",
                 Kit.MainButton("Close").Doing(ads.CloseInterstitialButton)),
-            ads.rewardedVideoObject = FullScreen(Icons.Video, "Reward break", "A video appears here. Take its reward, or leave without.",
+            ads.rewardedVideoObject = FullScreen(Icons.Video, "Reward break",
+                "A video appears here. Take its reward, or leave without.",
                 Kit.MainButton("Get Reward").Doing(ads.GetRewardButton),
                 Kit.PlainButton("Close").Doing(ads.CloseRewardedVideoButton))).With(ads);
     });

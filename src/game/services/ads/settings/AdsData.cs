@@ -73,7 +73,8 @@ public sealed class AdsData : DataAsset
         BannerType == module || InterstitialType == module || RewardedVideoType == module;
 
     static string AppKey(string setting) =>
-        Settings.Text(setting, $"{AppKeyLength} hexadecimal digits", key => key.Length == AppKeyLength && key.All(char.IsAsciiHexDigit));
+        Settings.Text(setting, $"{AppKeyLength} hexadecimal digits",
+            key => key.Length == AppKeyLength && key.All(char.IsAsciiHexDigit));
 
     static string Link(string setting) => Settings.Text(setting, "empty or a web address",
         link => link == "" || (Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"));

@@ -5,7 +5,8 @@ public sealed class TipArt : IAdArt
 {
     long? _turn;
 
-    public ISceneItem Banner(BannerSize size, BannerEdge edge, Action clicked) => TipBannerTemplate.Build(size, edge, NextTip, clicked);
+    public ISceneItem Banner(BannerSize size, BannerEdge edge, Action clicked) =>
+        TipBannerTemplate.Build(size, edge, NextTip, clicked);
 
     public ISceneItem Interstitial(Action close) => TipCardTemplate.Interstitial(NextTip(), close);
 

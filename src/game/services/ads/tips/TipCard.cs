@@ -27,5 +27,6 @@ public sealed class TipCard : Component
         });
     }
 
-    static Motion Pop(Image tile, float delay) => tile.Scaled(0).ScaleTo(1, PopSeconds).Eased(Easing.OutBack).Delayed(delay).Unscaled();
+    static Motion Pop(Image tile, float delay) =>
+        tile.Scaled(0).ScaleTo(1, PopSeconds).Eased(Easing.OutBack).Delayed(delay).Unscaled();
 }

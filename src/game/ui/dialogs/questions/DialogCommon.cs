@@ -17,7 +17,8 @@ public sealed class DialogCommon : BaseDialog
         btnClose.Clicked += () => Answer(ref _noAction);
     }
 
-    public void Setup(string header, string content, Action? yesAction, Action? noAction, string yesBtnTxt = "Yes", string noBtnTxt = "No")
+    public void Setup(
+        string header, string content, Action? yesAction, Action? noAction, string yesBtnTxt = "Yes", string noBtnTxt = "No")
     {
         (_header.Value, _content.Value) = (header, content);
         (_yesAction, _noAction) = (yesAction, noAction);

@@ -14,8 +14,9 @@ internal static class DialogHowToPlaySummaryTemplate
         12  / [4] = 3
         """;
 
-    static readonly Sprite Brace = Sprite.Sliced("Brace", bleed: 4, paint: pen =>
-        pen.Stroke(FormattableString.Invariant($"M0 {pen.Height}Q0 0 16 0H{pen.Width - 16}Q{pen.Width} 0 {pen.Width} {pen.Height}"), 6, Color.White));
+    static readonly Sprite Brace = Sprite.Sliced("Brace", bleed: 4, paint: pen => pen.Stroke(
+        FormattableString.Invariant($"M0 {pen.Height}Q0 0 16 0H{pen.Width - 16}Q{pen.Width} 0 {pen.Width} {pen.Height}"),
+        6, Color.White));
 
     public static SceneObject Build() => Kit.FreeDialog(new DialogHowToPlaySummary(), dialog => Kit.ColumnCard(CardWidth,
         Kit.Title("How to play", 72),
@@ -35,7 +36,8 @@ internal static class DialogHowToPlaySummaryTemplate
         Kit.Group("Order",
             Kit.Diagram("2 + [3] [*] [4] = 14", 96).Pinned(Anchor.Bottom),
             Kit.Icon(Brace, 0, Palette.Blue).Sized(290, 16).Pinned(Anchor.Bottom, 0, 108),
-            Kit.Pill(Palette.Blue).Sized(224, 50).At(Anchor.Bottom, 0, 132).Holding(Kit.Strong("Do this first", 32, Color.White))).Sized(0, 158),
+            Kit.Pill(Palette.Blue).Sized(224, 50).At(Anchor.Bottom, 0, 132)
+                .Holding(Kit.Strong("Do this first", 32, Color.White))).Sized(0, 158),
         Body("That leaves 2 + 12, which makes 14.\nOtherwise, work from left to right."));
 
     static Image RightAndWrong() => Panel(

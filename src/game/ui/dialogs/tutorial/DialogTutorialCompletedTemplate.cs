@@ -23,7 +23,8 @@ internal static class DialogTutorialCompletedTemplate
         Star(70, -230, 170, -10),
         Star(54, 250, 190, 14),
         Kit.Picture(TileArt.Block(Tone.Wood)).Sized(330).Turned(6).Holding(Kit.Icon(Icons.School, 220).At(0, 12)),
-        Kit.Picture(TileArt.Block(Tone.Right)).Sized(124).Turned(-10).At(140, -150).Holding(Kit.Icon(Icons.Check, 80, Tone.Right.Ink).At(0, 4)));
+        Kit.Picture(TileArt.Block(Tone.Right)).Sized(124).Turned(-10).At(140, -150)
+            .Holding(Kit.Icon(Icons.Check, 80, Tone.Right.Ink).At(0, 4)));
 
     static Image Star(float size, float x, float y, float tilt) => Kit.Picture(Celebration.Star).Sized(size).At(x, y).Turned(tilt);
 }

@@ -20,5 +20,6 @@ internal static class DialogTutorialTrainingTemplate
 
     static Stack Point(Sprite icon, Tone tone, string heading, string text) => Kit.Centered(Kit.Cluster(Gap,
         Kit.Pill(tone.Top).Sized(Badge).Holding(Kit.Icon(icon, 64, tone.Ink)),
-        Kit.Column(Kit.DialogContentWidth - Badge - Gap, 0, Kit.Title(heading, 44).Aligned(Align.Start), Kit.Body(text, 38).Aligned(Align.Start))));
+        Kit.Column(Kit.DialogContentWidth - Badge - Gap, 0,
+            Kit.Title(heading, 44).Aligned(Align.Start), Kit.Body(text, 38).Aligned(Align.Start))));
 }

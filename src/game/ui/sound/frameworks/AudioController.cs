@@ -40,7 +40,8 @@ public sealed class AudioController
         }
         if (settings is null)
         {
-            Log.Error("[AudioController]: Audio Settings is NULL! Please assign audio settings scriptable on Audio Controller script.");
+            Log.Error(
+                "[AudioController]: Audio Settings is NULL! Please assign audio settings scriptable on Audio Controller script.");
             return;
         }
 

@@ -15,7 +15,7 @@ public sealed class AudioSettings(Sound[] _sounds, Sound[] _musics) : SingletonS
     public Sound? GetMusic(int index) => _musics.ElementAtOrDefault(index);
 }
 
-/// <summary>The maker framework's player, whose pool of voices grows. The game's own sounds go through <see cref="SoundManager"/>.</summary>
+/// <summary>A player whose pool of voices grows. The game's own sounds go through <see cref="SoundManager"/>.</summary>
 public sealed class AudioManager : PersistentSingletonComponent<AudioManager>
 {
     const string SwitchScope = "UpdateSound";
@@ -31,7 +31,8 @@ public sealed class AudioManager : PersistentSingletonComponent<AudioManager>
 
     Voice Music => _music ??= Object.Add<Voice>();
 
-    public static void Play(string name, float volumePercentage = 1, float pitch = 1) => Ins?.PlaySound(name, volumePercentage, pitch);
+    public static void Play(string name, float volumePercentage = 1, float pitch = 1) =>
+        Ins?.PlaySound(name, volumePercentage, pitch);
 
     public static void Play(int index, float volumePercentage = 1, float pitch = 1) => Ins?.PlaySound(index, volumePercentage, pitch);
 

@@ -49,7 +49,8 @@ public sealed class DialogSubmit : BaseDialog
     {
         Report("yes");
         SoundManager.Click();
-        OnSubmit?.Invoke();
+        // Hiding frees the board, so it must not come after the judging has locked it.
         Hide(false);
+        OnSubmit?.Invoke();
     }
 }

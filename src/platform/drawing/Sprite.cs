@@ -57,7 +57,7 @@ internal static class SpriteCache
     const long BudgetInBytes = 10 << 20;
 
     static readonly Dictionary<Key, Entry> Entries = [];
-    static long _bytes, _uses;
+    static long _bytes, _uses, _usesAtLastSweep;
 
     public static SKImage? Find(in Key key)
     {
@@ -70,16 +70,23 @@ internal static class SpriteCache
     public static SKImage Bake(in Key key)
     {
         if (_bytes > BudgetInBytes)
-            Evict();
+            Evict(static _ => _bytes > BudgetInBytes * 3 / 4);
         var image = key.Sprite.Bake(key.Pixels, key.Margin, key.Units, key.Tint);
         Entries[key] = new Entry(image) { LastUse = ++_uses };
         _bytes += image.Info.BytesSize;
         return image;
     }
 
-    static void Evict()
+    /// <summary>When a scene closes: lets go of whatever that scene never drew.</summary>
+    public static void Sweep()
     {
-        foreach (var (key, entry) in Entries.OrderBy(pair => pair.Value.LastUse).TakeWhile(_ => _bytes > BudgetInBytes * 3 / 4))
+        Evict(entry => entry.LastUse <= _usesAtLastSweep);
+        _usesAtLastSweep = _uses;
+    }
+
+    static void Evict(Func<Entry, bool> goes)
+    {
+        foreach (var (key, entry) in Entries.OrderBy(pair => pair.Value.LastUse).TakeWhile(pair => goes(pair.Value)))
         {
             _bytes -= entry.Image.Info.BytesSize;
             entry.Image.Dispose();

@@ -144,6 +144,7 @@ public static class Scenes
     {
         scene.Object.DestroyNow();
         Open.Remove(scene);
+        SpriteCache.Sweep();
         Unloaded?.Invoke(scene);
     }
 }

@@ -40,7 +40,7 @@ public sealed class Journal(string path, long capacity) : IDisposable
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
             {
                 if (!_isFailing)
-                    Background.Post(() => Log.Error($"[Journal]: {path} can't be written: {exception.Message}"));
+                    Report(exception);
                 _isFailing = true;
             }
         }
@@ -53,10 +53,14 @@ public sealed class Journal(string path, long capacity) : IDisposable
         Flush();
     }
 
+    void Report(Exception failure) => Background.Post(() => Log.Error($"[Journal]: {path} can't be written: {failure.Message}"));
+
     byte[] TakeUnwritten()
     {
         lock (_entriesGate)
         {
+            if (_unwritten.Length == 0)
+                return [];
             var bytes = Encoding.UTF8.GetBytes(_unwritten.ToString());
             _unwritten.Clear();
             return bytes;

@@ -7,6 +7,7 @@ namespace Quillbex.Lab;
 internal static class FrameBench
 {
     const int WarmUpFrames = 600, Frames = 2000, Stages = 40;
+    const string NoInterstitials = """{"interstitialType": "Disable"}""";
 
     [Benchmark]
     static IEnumerable<Figure> ManyTiles()
@@ -34,7 +35,7 @@ internal static class FrameBench
     [Benchmark]
     static IEnumerable<Figure> NextStage()
     {
-        using var player = new Player(new Setup { Settings = """{"interstitialType": "Disable"}""" });
+        using var player = new Player(new Setup { Settings = NoInterstitials });
         player.LaunchIntoClassic();
         var timings = new Timings();
         for (var stage = 0; stage < Stages; stage++)
@@ -53,6 +54,44 @@ internal static class FrameBench
             player.WaitForBoard();
         }
         return [new("Next Stage to the new board's first frame: median", timings.Median, "ms"), new($"Next Stage, the slowest of {Stages}", timings.P99, "ms", 50)];
+    }
+
+    [Benchmark]
+    static IEnumerable<Figure> MemoryOverStages()
+    {
+        const int WarmUpStages = 30, MeasuredStages = 200, FramesPerPicture = 12;
+        using var player = new Player(new Setup { Window = new Viewport(540, 960), Settings = NoInterstitials });
+        player.LaunchIntoClassic();
+        player.Watch = () =>
+        {
+            if (Clock.FrameCount % FramesPerPicture == 0)
+                player.Draw();
+        };
+        PlayStages(WarmUpStages);
+        var (managed, whole) = (GC.GetTotalMemory(forceFullCollection: true), WorkingSet());
+        PlayStages(MeasuredStages);
+        return
+        [
+            new($"growth over {MeasuredStages} stages: live objects", (GC.GetTotalMemory(forceFullCollection: true) - managed) / 1e6, "MB", 5),
+            new($"growth over {MeasuredStages} stages: the workbench's whole process", (WorkingSet() - whole) / 1e6, "MB", 5),
+        ];
+
+        void PlayStages(int stages)
+        {
+            for (var stage = 0; stage < stages; stage++)
+            {
+                player.Solve();
+                player.Press("Next Stage");
+                player.WaitForBoard();
+                player.Sounds.Clear();
+            }
+        }
+
+        static long WorkingSet()
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return Environment.WorkingSet;
+        }
     }
 
     static Timings WhileCircling(Player player, Action<Vector2> moveTo)

@@ -1,5 +1,7 @@
 using Quillbex.Art;
+using Quillbex.Persistence;
 using Quillbex.Services;
+using Quillbex.UI;
 
 namespace Quillbex.Tests.Services;
 
@@ -138,6 +140,23 @@ public class StartUpTests
         player.Press("This build has no store page.");
         player.Wait(0.35);
         Assert.False(player.Sees("This build has no store page."));
+    });
+
+    [Theory]
+    [InlineData(ScreenType.TutorialGameScreen, "worlds/[GameWorld_Tutorial]")]
+    [InlineData(ScreenType.ClassicGameScreen, "worlds/[GameWorld]")]
+    public void A_world_is_kept_until_it_is_given_up(ScreenType page, string path) => Player.Play(player =>
+    {
+        Resources.RegisterTemplate(ResolutionResolver.Instance.GetResourceFullPath(path), () => Kit.Group("World"));
+        player.LaunchToMain();
+        var first = Game.GetGameWorld(page);
+        Assert.NotNull(first);
+        Assert.Same(first, Game.GetGameWorld(page));
+
+        Game.IsDestroyed = true;
+        var second = Game.GetGameWorld(page);
+        Assert.NotSame(first, second);
+        Assert.Same(second, Game.GetGameWorld(page));
     });
 
     sealed class CountingAsset : DataAsset, IInitialized

@@ -12,7 +12,7 @@ internal static class GDPRPanelTemplate
         return Kit.Canvas("GDPRPanel", Order, panel.panelObject = Kit.Layer("Panel",
             Kit.Shade(),
             Kit.ColumnCard(Kit.DialogWidth,
-                Kit.Medallion(Icons.Lock),
+                Kit.Crest(Icons.Shield),
                 Kit.Title("Ads and your data"),
                 Kit.Body("May the ads in this game be chosen to suit you? You can play either way."),
                 Kit.Row(

@@ -40,7 +40,7 @@ public sealed class DialogTutorialCompleted : BaseDialog
         GameController.Instance.PlayNewClassic("home_screen");
     }
 
-    static void OfferTraining()
+    void OfferTraining()
     {
         const string Location = "tutorial_complete_screen";
         SoundManager.Instance.Play(SoundManager.SOUND_STATISTICS_POP_UP, 1);
@@ -48,6 +48,7 @@ public sealed class DialogTutorialCompleted : BaseDialog
         FirebaseAnalyticsController.LogEventParams(TrackingDefines.TRAINING_LEVEL_SELECT, new TolvaParameter("location", Location));
         var sheet = DialogManager.Instance.ShowDialog<DialogTrainingDifficulty>(DialogManager.DialogType.TrainingDifficulty);
         sheet.OnConfirm = EndFirstTutorial;
+        IgnorePressesUntilCovered();
     }
 
     static void ReturnToWhereThePlayerWas()
@@ -63,7 +64,6 @@ public sealed class DialogTutorialCompleted : BaseDialog
 
     void Continue()
     {
-        IgnorePressesUntilCovered();
         OnContinue?.Invoke();
         if (!UserProfileData.Ins.firstTutorial)
             ReturnToWhereThePlayerWas();
@@ -75,7 +75,6 @@ public sealed class DialogTutorialCompleted : BaseDialog
 
     void Restart()
     {
-        TakesPresses = false;
         OnRestart?.Invoke();
         SoundManager.Click();
         GameController.Instance.PlayTutorial();

@@ -12,9 +12,6 @@ public static partial class Kit
 
     public const float ShadeAlpha = 0.76f;
 
-    // The shade turns grey where the paper shows through, so the usual, thin one is mixed warmer.
-    static readonly Color ThinShade = Color.Hex(0x4A220A);
-
     /// <summary>A layer of interface. A higher order lies on top.</summary>
     public static SceneObject Canvas(string name, int order, params IEnumerable<ISceneItem> children) =>
         Group(name, children).With(new Canvas { Order = order }).Sized(Screen.Width, Screen.Height);
@@ -61,7 +58,7 @@ public static partial class Kit
 
     /// <summary>The warm darkness behind a dialog. It takes every press.</summary>
     public static Image Shade(float alpha = ShadeAlpha) =>
-        Box((alpha == ShadeAlpha ? ThinShade : Palette.Shade).WithAlpha(alpha)).Stretched().With(new HitArea());
+        Box((alpha == ShadeAlpha ? Palette.ThinShade : Palette.Shade).WithAlpha(alpha)).Stretched().With(new HitArea());
 
     /// <summary>A viewport for content that is longer than it along the axis.</summary>
     public static ScrollView Scroller(Axis axis, ISceneItem content) =>

@@ -40,6 +40,9 @@ public static class Palette
     public static readonly Color BrightGold = Color.Hex(0xFFC93C);
     public static readonly Color Faded = Color.Hex(0xD9C5A0);
     public static readonly Color Shade = Color.Hex(0x2A1408);
+
+    /// <summary>The shade turns grey where much paper shows through, so a thin one is mixed warmer.</summary>
+    public static readonly Color ThinShade = Color.Hex(0x4A220A);
 }
 
 public static class Fonts

@@ -26,7 +26,7 @@ public static class Sprites
     });
 
     /// <summary>The shade behind a sheet, which fades it in all but fully: the sprite itself lets the screen show through.</summary>
-    public static Sprite SheetShade { get; } = Sprite.Sliced("shade", pen => pen.Box(pen.Bounds, 0, Palette.Shade.WithAlpha(Kit.ShadeAlpha)));
+    public static Sprite SheetShade { get; } = Sprite.Sliced("shade", pen => pen.Box(pen.Bounds, 0, Palette.ThinShade.WithAlpha(Kit.ShadeAlpha)));
 
     /// <summary>A white shape with fully round ends; a disc when it is square.</summary>
     public static Sprite Pill => Box(float.MaxValue);

@@ -22,6 +22,9 @@ internal static class Gallery
 {
     const int SheetColumns = 5, SheetRows = 2, ThumbWidth = 360, ThumbHeight = 640, Caption = 44, Gap = 16;
 
+    /// <summary>The pictures of the README's docs/cover.png.</summary>
+    static readonly string[] Cover = ["home-in-progress", "board-tile-states", "result-classic-3-figures", "daily-half-done"];
+
     static Action<Player, string>? _takePicture;
 
     public static IEnumerable<MethodInfo> Tours => typeof(Gallery).Assembly.GetTypes()
@@ -66,13 +69,15 @@ internal static class Gallery
         var names = Tours.Select(NameOf).Where(name => name.Contains(only, StringComparison.OrdinalIgnoreCase)).Order()
             .AsParallel().AsOrdered().SelectMany(tour => Walk(tour, folder)).ToList();
         foreach (var (index, page) in names.Chunk(SheetColumns * SheetRows).Index())
-            WriteSheet(folder, page, $"sheet-{index + 1:00}.png");
+            WriteSheet(folder, page, $"sheet-{index + 1:00}.png", hasCaptions: true);
+        if (Cover.All(names.Contains))
+            WriteSheet(folder, Cover, "cover.png", hasCaptions: false);
         Console.WriteLine($"{names.Count} pictures in {folder}");
     }
 
-    static void WriteSheet(string folder, string[] names, string file)
+    static void WriteSheet(string folder, string[] names, string file, bool hasCaptions)
     {
-        var pitch = new Int2(ThumbWidth + Gap, ThumbHeight + Caption + Gap);
+        var pitch = new Int2(ThumbWidth + Gap, ThumbHeight + (hasCaptions ? Caption : 0) + Gap);
         using var sheet = new SKBitmap(Gap + Math.Min(names.Length, SheetColumns) * pitch.X, Gap + ((names.Length - 1) / SheetColumns + 1) * pitch.Y);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(Palette.Shade.ToSkia());
@@ -81,7 +86,8 @@ internal static class Gallery
             var place = new Rect(Gap + index % SheetColumns * pitch.X, Gap + index / SheetColumns * pitch.Y, ThumbWidth, ThumbHeight);
             using var picture = SKImage.FromEncodedData(Path.Combine(folder, name + ".png"));
             canvas.DrawImage(picture, place.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            new Pen(canvas, default, Color.White).Text(name, place.Center.X, place.Max.Y + Caption / 2f, Fonts.Bold, 22, Palette.Card);
+            if (hasCaptions)
+                new Pen(canvas, default, Color.White).Text(name, place.Center.X, place.Max.Y + Caption / 2f, Fonts.Bold, 22, Palette.Card);
         }
         sheet.SavePng(Path.Combine(folder, file));
     }

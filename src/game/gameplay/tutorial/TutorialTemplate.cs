@@ -35,7 +35,7 @@ internal static class TutorialTemplate
     {
         var captions = new UITutorial();
         return captions.Stretched().Holding(
-            Kit.Strong("How to play", 64).At(Anchor.Top, 0, -110),
+            Kit.Strong("How to play", 64).At(Anchor.Top, 0, -136),
             Kit.Picture(Sprites.Face(Tone.Hint, Sprites.CardRadius)).Sized(Kit.ContentWidth, 230).At(Anchor.Top, 0, -365).Holding(
                 Kit.Pill(Palette.Blue).Sized(250, 68).At(Anchor.Top).Holding(captions._step = Kit.Strong("", 36, Color.White)),
                 captions._description = Kit.Strong("", 50, Tone.Hint.Ink).FittedTo(Kit.ContentWidth - 70, 170).At(0, -12)),

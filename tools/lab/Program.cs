@@ -9,6 +9,8 @@ var workbench = new RootCommand("The Quillbex workbench")
     Boards.Command(),
     Levels.Command(),
     Churn.Command(),
+    Endure.Command(),
+    Life.Command(),
 
     Bench.Command(),
 };

@@ -81,7 +81,7 @@ internal sealed partial class Player
         Frame();
     }
 
-    string Describe() =>
+    public string Describe() =>
         $"Scene {Scenes.Active.Name} shows [{string.Join(" | ", Texts)}]; pressable are "
         + $"[{string.Join(", ", Sightings.Where(seen => seen.IsPressable && seen.Object.Get<HitArea>() is not BoxCollider).Select(seen => seen.Path))}].";
 }

@@ -36,6 +36,9 @@ internal sealed partial class Player : IDisposable
     /// <summary>Whether an exception that the frame loop caught ends the play at once.</summary>
     public bool IsStrict { get; set; } = true;
 
+    /// <summary>Whether there are errors to take.</summary>
+    public bool HasErrors => _failures.Count > 0;
+
     /// <summary>Called after every frame.</summary>
     public Action? Watch { get; set; }
 

@@ -21,9 +21,11 @@ internal sealed record Setup
 }
 
 /// <summary>An empty folder that is deleted on disposal.</summary>
-internal sealed class TempFolder : IDisposable
+internal sealed class TempFolder(string? parent = null) : IDisposable
 {
-    public string Path { get; } = Directory.CreateTempSubdirectory("quillbex-").FullName;
+    public string Path { get; } = (parent is null
+        ? Directory.CreateTempSubdirectory("quillbex-")
+        : Directory.CreateDirectory(System.IO.Path.Combine(parent, $"quillbex-{Guid.NewGuid():N}"))).FullName;
 
     public string this[string name] => System.IO.Path.Combine(Path, name);
 

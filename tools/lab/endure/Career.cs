@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+
+namespace Quillbex.Lab;
+
+/// <summary>One player's launches of the game on one data folder, each in a process of its own, up to the first fault.</summary>
+internal sealed class Career(int seed)
+{
+    const string MemoryDisk = "/dev/shm";
+
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
+    public int Seed => seed;
+    public Tally Tally { get; } = new();
+    public string? Fault { get; private set; }
+
+    /// <summary>A shell script that plays all the lives again. It is kept only after a fault.</summary>
+    public StringBuilder Script { get; private set; } = new("data=$(mktemp -d)\n");
+
+    public async Task Play(TimeSpan length, TimeSpan longestLife)
+    {
+        using var folder = new TempFolder(Directory.Exists(MemoryDisk) ? MemoryDisk : null);
+        var dice = new Random(seed);
+        var world = new Circumstances(dice);
+        var (account, now) = (new Account(), world.FirstDay());
+        for (var left = FramesOf(length); left > 0 && Fault is null;)
+        {
+            var frames = Math.Min(left, 1 + (long)(FramesOf(longestLife) * dice.NextDouble()));
+            var life = new Life(dice.Next(), frames, world.Next(now) with { DataDir = folder.Path }, account);
+            var outcome = await LiveApart(life);
+            (account, now, Fault) = (outcome.Account, outcome.Now, outcome.Fault);
+            left -= Math.Max(outcome.Tally.Frames, 1);
+            Tally.Add(outcome.Tally);
+            Script.Append($"""
+                echo '{life.Setup.Settings}' >"$data/settings.json"
+                echo '{life.Setup.RemoteConfig}' >"$data/remote-config.json"
+                ./lab.sh drive --data-dir "$data" --now {life.Setup.Now:s}{(life.Setup.IsDev ? " --dev" : "")} <<'END'
+                {outcome.Commands}END
+
+                """);
+        }
+        if (Fault is null)
+            Script = new StringBuilder();
+    }
+
+    static long FramesOf(TimeSpan span) => (long)Math.Round(span.TotalSeconds * Player.FramesPerSecond);
+
+    static async Task<Aftermath> LiveApart(Life life)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "lab"), Life.Verb)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        // A life is too short to earn back the cost of profiling its own code.
+        start.Environment["DOTNET_TieredPGO"] = "0";
+        using var process = Process.Start(start)!;
+        using var watchdog = new Timer(_ => process.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
+        await process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(life));
+        var answer = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        return process.ExitCode == 0
+            ? JsonSerializer.Deserialize<Aftermath>(answer)!
+            : new Aftermath(life.Account, life.Setup.Now, new Tally(), "", $"The game crashed or hung (exit code {process.ExitCode}).");
+    }
+}

@@ -102,6 +102,24 @@ public class MoveTests
     });
 
     [Fact]
+    public void A_swap_that_puts_an_equation_right_is_free_even_when_the_next_press_comes_in_the_same_frame() => InClassic((player, board) =>
+    {
+        var cells = board.Equations.Select(math => board.ListEmptyTile.FindAll(cell => math.LevelCells.Contains(cell.LevelCell)))
+            .First(hidden => hidden is [var first, var last] && first.CorrectValue != last.CorrectValue);
+        player.Place(new Move(board.GetTileFill(cells[1].CorrectValue)!, cells[0]));
+        player.Place(new Move(board.GetTileFill(cells[0].CorrectValue)!, cells[1]));
+        var hearts = player.Hearts;
+
+        player.Down(Player.PointOf(cells[0]));
+        player.Move(Player.PointOf(cells[1]));
+        Pointer.QueueUp(Player.PointOf(cells[1]));
+        player.Click(board.Tray()[0]);
+        player.WaitForBoard();
+        Assert.Equal(hearts, player.Hearts);
+        Assert.All(cells, cell => Assert.True(cell.TileFillRef!.IsCorrect));
+    });
+
+    [Fact]
     public void A_quick_player_loses_no_tap_but_places_nothing_after_the_last_heart() => InClassic((player, board) =>
     {
         void Hurry(params Move[] moves)

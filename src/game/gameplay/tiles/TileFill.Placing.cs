@@ -12,8 +12,9 @@ public sealed partial class TileFill
     /// </summary>
     public Sequence FillInto(TileOnBoard? tileTarget, bool withAnim, bool ignoreHeart)
     {
-        // Made before the occupant's, so that this tile is judged first when both land at once.
+        // Made and listed before the occupant's, so that this tile is judged first when both land at once or are cut short.
         var move = this.Sequence();
+        Board.TrackMove(move);
         StopFlight();
         StopScaling();
         IsInTransition = true;
@@ -35,8 +36,7 @@ public sealed partial class TileFill
                 move.Append(DOMoveBack());
             }
         }
-        Board.TrackMove(move.AppendCallback(CloseMove));
-        return move;
+        return move.AppendCallback(CloseMove);
     }
 
     /// <summary>Stands the tile in a cell with no animation, sound, judging or saving.</summary>
@@ -51,6 +51,7 @@ public sealed partial class TileFill
     /// <summary>Covers the cell at once.</summary>
     public void PutToBoard(TileOnBoard cell)
     {
+        Log.Info("[@Orry] put to board");
         StopScaling();
         Object.Position = cell.Object.Position;
         Object.Scale = ScaleNormalBoard;

@@ -1,5 +1,7 @@
 using Quillbex.Gameplay;
 using Quillbex.Puzzle;
+using Quillbex.Services;
+using Quillbex.Tests.Services;
 using Tolva;
 using static Quillbex.Tests.Gameplay.Boards;
 
@@ -96,6 +98,20 @@ public class BoosterTests
         Assert.Equal((locked, left, 2), (board.ListTileFill.Count(tile => tile.IsHint), UserProfileData.Ins.HintsLeft, player.Hearts));
         Assert.EndsWith("unlock_type=ads", player.Events.Last(line => line.StartsWith("hint_tool play_mode=classic", StringComparison.Ordinal)));
     }, new Setup { RemoteConfig = $$"""{"Hint_withRV": {{amount}}}""" });
+
+    [Fact]
+    public void Asking_for_a_hint_video_while_the_last_screens_request_is_still_out_does_not_lock_the_board() => Player.Play(player =>
+    {
+        FakeProbe.Install().Seconds = 8;
+        player.LaunchToMain();
+        AdsManager.ShowRewardBasedVideo(null, "left behind", true);
+        player.OpenClassic(Rows.With(side: 9, tiles: 12));
+        UserProfileData.Ins.HintsLeft = 0;
+        UserProfileData.Ins.MarkDirty();
+        player.Press("Hint");
+        player.Wait(10);
+        Assert.True(player.Board.TakesMoves);
+    });
 
     [Fact]
     public void A_booster_that_is_left_before_the_release_does_nothing() => InClassic((player, board) =>

@@ -68,12 +68,14 @@ public sealed partial class UIGameplay : GameUI
 
     public void OnClickHint()
     {
-        if (UsingHint)
+        var amount = GameConfig.GetHintAmountFromRV();
+        var needsVideo = UserProfileData.Ins.HintsLeft <= 0 && amount != 0;
+        // A second request for a video would be dropped, and the board would wait for its answer for good.
+        if (UsingHint || (needsVideo && AdsManager.IsRewardedRequestUnderWay))
             return;
         UsingHint = true;
         Controller.PauseTimer();
-        var amount = GameConfig.GetHintAmountFromRV();
-        if (UserProfileData.Ins.HintsLeft <= 0 && amount != 0)
+        if (needsVideo)
         {
             AdsManager.ShowRewardBasedVideo(hasReward => OnHintVideoEnded(hasReward, amount), "rv_hint", true);
             return;

@@ -30,6 +30,9 @@ public class TimingTests
         player.Wait(2);
         later.StopAllExecute();
         player.Wait(2);
+        later.DelayExecute(0.1f, () => owner.Note("disabled"));
+        owner.Enabled = false;
+        player.Wait(1);
         Assert.Equal(["frame0@1", "frame3@3", "real@6", "named@12", "condition@20", "first@60", "second@90"], owner.Calls);
     });
 

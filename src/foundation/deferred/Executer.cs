@@ -56,7 +56,18 @@ public sealed class Executer(object owner)
             action();
     }
 
-    InvokeId Start(IEnumerable<Wait> steps) => new(mb.Run(steps));
+    InvokeId Start(IEnumerable<Wait> steps) => new(mb.Run(WhileEnabled(steps)));
+
+    // A routine ends with its object, but would run on for a component that has only been switched off.
+    IEnumerable<Wait> WhileEnabled(IEnumerable<Wait> steps)
+    {
+        foreach (var wait in steps)
+        {
+            yield return wait;
+            if (!mb.Enabled)
+                yield break;
+        }
+    }
 
     InvokeId After(Wait wait, params Action[] actions) => Start(Steps([wait], actions));
 

@@ -25,7 +25,7 @@ public sealed class CheatBoardId : Component
 
     void Go()
     {
-        if (UIGameplay.Ins is not { IsPlayAnim: false } || !HasNumberedBoards
+        if (UIGameplay.Ins is not { IsBusy: false } || !HasNumberedBoards
             || !int.TryParse(_txtBoardId.Value, out var number) || number < 1)
             return;
         // The win counts one on.

@@ -21,6 +21,9 @@ public sealed class DialogPlayClassic : BaseDialog
         };
     }
 
+    /// <summary>Does nothing: the dialog reads the run each time it appears.</summary>
+    public void Setup() { }
+
     protected override void OnCreate()
     {
         _btnNewClassic.Clicked += NewGame;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quillbex.Foundation;
 
 namespace Quillbex.Gameplay;
 
@@ -45,6 +46,9 @@ public sealed class ZibTutorialController
     public float HintInterval { get; }
     public int CurrentPhaseIndex { get; private set; }
     public int CurrentTutorialIndex { get; private set; }
+
+    /// <summary>Names the collections that a script is read into, so that a build compiled ahead of time has them.</summary>
+    public static void AOTForCodeGenerate() => GC.KeepAlive(new TutorialPhase([], [], [], []));
 
     /// <summary>Announces the first phase. Its first step follows the first <see cref="CompleteOne"/>.</summary>
     public void StartTutorial()
@@ -106,8 +110,7 @@ public sealed class ZibTutorialController
     void AnnounceStep(TutorialPhase phase)
     {
         var step = phase.pairs![CurrentTutorialIndex];
-        var message = (phase.messages ?? [])
-            .FirstOrDefault(message => message.pairIndex == CurrentTutorialIndex, TutorialMessage.Default);
+        var message = (phase.messages ?? []).Find(message => message.pairIndex == CurrentTutorialIndex, TutorialMessage.Default);
         if (step is not [< 0, ..])
         {
             TutorialPair?.Invoke(step, message);

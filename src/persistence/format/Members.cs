@@ -15,7 +15,11 @@ readonly struct Members
 
     public Members(RecordWriter writer) => _writer = writer;
 
-    public Members(RecordReader reader, JsonElement json) => (_reader, _json) = (reader, json);
+    public Members(RecordReader reader, JsonElement json)
+    {
+        (_reader, _json) = (reader, json);
+        reader.UnreadKeys += json.GetPropertyCount();
+    }
 
     public void Map<T>(ref T value, Form<T> form, [CallerArgumentExpression(nameof(value))] string name = "")
     {
@@ -28,7 +32,8 @@ readonly struct Members
         }
         else if (_json.TryGetProperty(key, out var member))
         {
-            _reader!.TryRead(name, member, form, ref value);
+            _reader!.UnreadKeys--;
+            _reader.TryRead(name, member, form, ref value);
         }
         _reader?.Adopt(value);
     }

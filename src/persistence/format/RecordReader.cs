@@ -4,6 +4,9 @@ using Tolva;
 
 namespace Quillbex.Persistence;
 
+/// <summary>What reading a text lost: the values that were unsound, and whether any key was not one of its class.</summary>
+readonly record struct Losses(List<string> Faults, bool HasUnknownKeys);
+
 /// <summary>Turns a stored text into a record that can be played, and tells what it had to leave out for that.</summary>
 sealed class RecordReader(JsonElement root)
 {
@@ -16,20 +19,24 @@ sealed class RecordReader(JsonElement root)
     /// <summary>Whether every member of the object being mended was sound.</summary>
     public bool IsObjectIntact => _faults.Count == _faultsBeforeObject;
 
-    /// <summary>The record, or null when the text is not one of that class. Nothing was lost if there are no faults.</summary>
-    public static T? Read<T>(string text, out List<string> faults) where T : UserData, new()
+    /// <summary>The keys met so far that no member has taken.</summary>
+    public int UnreadKeys { get; set; }
+
+    /// <summary>The record, or null when the text is not one of that class.</summary>
+    public static T? Read<T>(string text, out Losses losses) where T : UserData, new()
     {
         try
         {
             using var document = JsonDocument.Parse(Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF')));
             var reader = new RecordReader(document.RootElement);
             T record = null!;
-            faults = reader._faults;
-            return reader.TryRead(typeof(T).Name, document.RootElement, Form.Part(() => new T()), ref record) ? record : null;
+            reader.TryRead(typeof(T).Name, document.RootElement, Form.Part(() => new T()), ref record);
+            losses = new Losses(reader._faults, reader.UnreadKeys > 0);
+            return record;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
-            faults = [exception.Message];
+            losses = new Losses([exception.Message], HasUnknownKeys: false);
             return null;
         }
     }
@@ -83,7 +90,8 @@ sealed class RecordReader(JsonElement root)
         if (json.ValueKind != JsonValueKind.Object || (Reserved(json, RecordWriter.RefKey) is { } target && !Find(target, out json)))
             return null;
         // The member decides what is made. A text can only agree.
-        if (json.TryGetProperty(RecordWriter.TypeKey, out var type) && TextOf(type) != typeof(T).FullName)
+        var type = Reserved(json, RecordWriter.TypeKey);
+        if (type is not null && type != typeof(T).FullName)
             return null;
         var id = Reserved(json, RecordWriter.IdKey);
         if (id is not null && _shared.TryGetValue((id, typeof(T)), out var known))
@@ -93,6 +101,7 @@ sealed class RecordReader(JsonElement root)
         Adopt(value);
         _owner = value as SavedPart;
         map(new Members(this, json), value);
+        UnreadKeys -= (type is null ? 0 : 1) + (id is null ? 0 : 1);
         (_owner, _faultsBeforeObject) = (owner, faultsBefore);
         var usable = mend(this, value) ? value : null;
         if (id is not null)

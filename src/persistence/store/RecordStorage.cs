@@ -65,23 +65,29 @@ static class RecordStorage
     {
         if (Store[key] is not ({ } stored and not ""))
             return null;
-        var record = RecordReader.Read<T>($"{stored}", out var faults);
-        if (faults.Count == 0)
+        var record = RecordReader.Read<T>($"{stored}", out var losses);
+        if (losses.Faults is not [_, ..] faults)
+        {
+            // The next write drops them, and one may be a known key with a letter changed.
+            if (losses.HasUnknownKeys)
+                Log.Warning($"[LocalData]: The stored {typeof(T).Name} has unknown keys. {KeepCopy(key, stored)}");
             return record;
+        }
 
         var outcome = record is null ? "is not a record of its class, so a new one is made" : "is damaged, and was mended";
         Log.Error($"[LocalData]: The stored {typeof(T).Name} {outcome}: {string.Join(", ", faults.Take(FaultsWorthNaming))}. "
-            + $"The old text is kept as {Path.GetFileName(KeepCopy(key, stored))}.");
+            + KeepCopy(key, stored));
         record?.MarkDirty();
         return record;
     }
 
+    /// <summary>Returns a sentence that says where.</summary>
     static string KeepCopy(string key, object stored)
     {
         var copy = Enumerable.Range(1, int.MaxValue - 1).Select(number => key + DamagedSuffix + number)
             .First(name => Store[name] is null || stored.Equals(Store[name]));
         Store[copy] = stored;
-        return copy;
+        return $"The old text is kept as {Path.GetFileName(copy)}.";
     }
 
     // An older installation kept the text in a file at the key's path. The file stays where it is.

@@ -1,0 +1,112 @@
+using Quillbex.Persistence;
+using Quillbex.Puzzle;
+using Quillbex.Save;
+using static Quillbex.Tests.Persistence.Records;
+using Filter = Quillbex.Save.StatisticsSave.Filter;
+
+namespace Quillbex.Tests.Persistence;
+
+public class RecordTests
+{
+    [Fact]
+    public void Wins_and_losses_add_up()
+    {
+        var statistics = new StatisticsSave();
+        statistics.TrackWin(heartExist: 3, curTime: 50);
+        statistics.TrackWin(heartExist: 2, curTime: 20);
+        statistics.TrackLose(curTime: 10);
+        var (record, ends) = (statistics.GetStatistic(Filter.Today), statistics.GetStatisticFortUITab(Filter.AllTime).EndGameData);
+        Assert.Equal((3, 2), (record.Played, record.Win));
+        Assert.Equal((20, 50, 0, 2, 1), (ends.BestTime, ends.WorseTime, ends.CurrentWinStreak, ends.BestWinStreak, ends.WinWithNoMistakes));
+        Assert.Equal((66, 26), (ends.WinRate(), ends.AverageTime()));
+    }
+
+    // The first win is on Thursday, 5 March 2026, and the game stays open until the second.
+    [Theory]
+    [InlineData("2026-03-05T23:59", "2 2 2 2 2")]
+    [InlineData("2026-03-07", "1 2 2 2 2")]
+    [InlineData("2026-03-08", "1 1 2 2 2")]
+    [InlineData("2026-04-01", "1 1 1 2 2")]
+    [InlineData("2027-03-05", "1 1 1 1 2")]
+    public void A_time_frame_that_has_run_out_is_cleared_before_counting_or_showing(string later, string played) => Player.Play(player =>
+    {
+        var (counted, shown) = (Daily.Statistic, Training.GetStatistic(Difficulty.Beginner));
+        counted.TrackWin(3, 9);
+        shown.TrackWin(3, 9);
+        player.Host.SetClock(DateTime.Parse(later));
+        counted.TrackWin(3, 9);
+
+        var frames = Enum.GetValues<Filter>()[..^1];
+        Assert.Equal(played, string.Join(' ', frames.Select(frame => counted.GetStatistic(frame).Played)));
+        Assert.Equal(played, string.Join(' ', frames.Select(frame => shown.GetStatisticFortUITab(frame).Played + 1)));
+    });
+
+    [Theory]
+    [InlineData(false, 700)]
+    [InlineData(true, 0)]
+    public void A_new_day_starts_from_the_run_in_progress_but_not_from_a_lost_one(bool isLost, int best) => Player.Play(player =>
+    {
+        Classic.NewGame("test");
+        Classic.GameSave!.AddScore(700);
+        Classic.WinStage();
+        if (isLost)
+            Classic.LoseGame();
+        player.Host.SetClock(Today.AddDays(1));
+        if (isLost)
+            Classic.NewGame("test");
+        Assert.Equal(best, Classic.Statistic.GetStatistic(Filter.Today).ClassicData.BestScore);
+    });
+
+    [Theory]
+    [InlineData("L")]
+    [InlineData("WWL")]
+    [InlineData("LRLRW")]
+    public void A_classic_run_counts_as_played_once(string story) => Player.Play(player =>
+    {
+        Classic.NewGame("test");
+        foreach (var step in story)
+        {
+            if (step == 'L')
+                Classic.GameSave!.Statistic.TrackLose(0);
+            (step switch { 'L' => Classic.LoseGame, 'R' => Classic.Revive, _ => (Action)Classic.WinStage })();
+        }
+        Assert.Equal(1, Classic.Statistic.GetStatistic(Filter.AllTime).Played);
+    });
+
+    [Theory]
+    [InlineData(3, "", -1)]
+    [InlineData(3, "1 4", 5)]
+    [InlineData(3, "4 5", 3)]
+    [InlineData(3, "1 2 3 4 5", -1)]
+    [InlineData(2, "28", 27)]
+    public void A_month_offers_its_latest_day_that_is_still_to_win(int month, string won, int offered) => Player.Play(player =>
+    {
+        foreach (var day in won.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            MadeUpPlay.WinDay(new DateTime(2026, month, int.Parse(day)));
+        Assert.Equal(offered, Daily.GetOrCreateMonthYearChallenge(2026, month).GetLastDayNotCompleteChallenge());
+        Assert.Equal(won != "", Daily.GetMonthYearChallenge(2026, month) is not null);
+    });
+
+    [Fact]
+    public void Badges_gather_by_journey_under_the_time_of_the_first() => Player.Play(player =>
+    {
+        Assert.Empty(Profile.GetAwardsInfoByQuarter(1, 2026));
+        Profile.CollectBadge();
+        player.Host.SetClock(new DateTime(2026, 4, 1));
+        Profile.CollectBadge();
+        Profile.currentJourneyEvent++;
+        Profile.CollectBadge();
+        Assert.Equal([2, 1], ((int[])[1, 2]).Select(quarter => Profile.GetAwardsInfoByQuarter(quarter, 2026).Single().numberOfBadges));
+    });
+
+    [Theory]
+    [InlineData("2026-03-05T01:00", true)]
+    [InlineData("2026-03-04T23:00", false)]
+    [InlineData("2026-02-05T10:00", false)]
+    public void A_dismissed_rating_prompt_stays_hidden_for_that_date_only(string lastStart, bool isHidden) => Player.Play(player =>
+    {
+        (Profile.lastLoginDate, Profile.hideRateUsUntilNextDay) = (DateTime.Parse(lastStart), true);
+        _ = GameConfig.Instance;
+        Assert.Equal((isHidden, false, Clock.Now), (Profile.hideRateUsUntilNextDay, Profile.FirstLogin, Profile.lastLoginDate));
+    });
+}

@@ -11,7 +11,8 @@ public static partial class Boot
     static void InstallPersistence()
     {
         var selected = Tone.Wood with { Top = Palette.Selected, Bottom = Tone.Wood.Top };
-        Resources.Register(GameDefinesData.ResourcePath, () => new GameDefinesData((TileArt.Block(Tone.Wood), TileArt.Block(selected))));
+        Resources.Register(GameDefinesData.ResourcePath, () =>
+            new GameDefinesData((TileArt.Block(Tone.Wood), TileArt.Block(selected))));
         ClassicGameSaveProfiler.RunStarted += ReportClassicStart;
     }
 

@@ -37,7 +37,8 @@ public sealed class ContentTests : IDisposable
     [Theory]
     [MemberData(nameof(LoopbackServer.Mishaps), MemberType = typeof(LoopbackServer))]
     public void A_failed_download_leaves_the_shipped_tables(string mishap, bool isError) =>
-        Assert.Equal((Shipped, 0, isError ? 1 : 0), Launch(_server.Address(mishap), version: 1, timeout: mishap == "stall" ? 1 : 60));
+        Assert.Equal(
+            (Shipped, 0, isError ? 1 : 0), Launch(_server.Address(mishap), version: 1, timeout: mishap == "stall" ? 1 : 60));
 
     [Fact]
     public void Invalid_tables_are_not_remembered_and_a_damaged_copy_is_fetched_anew()
@@ -74,7 +75,8 @@ public sealed class ContentTests : IDisposable
             foreach (var manifest in (string[])["wrong", "right"])
             {
                 AssetBundleManager.LoadAssetBundle(
-                    root + "more", root + manifest, "more", _ => outcomes.Add("loaded"), () => outcomes.Add("failed"), restartIfFailed: true);
+                    root + "more", root + manifest, "more",
+                    _ => outcomes.Add("loaded"), () => outcomes.Add("failed"), restartIfFailed: true);
                 player.Wait(0.2);
             }
             Assert.Equal(["failed", "loaded"], outcomes);
@@ -100,7 +102,8 @@ public sealed class ContentTests : IDisposable
     // The largest number is beyond any shipped row's, and so tells whose tables are in use.
     static string Levels(int maxNumber)
     {
-        var table = Make.Table(Enumerable.Range(0, 4).Select(level => $"\"difficulty\": {level}, \"board\": 1, \"maxNumber\": {maxNumber}"));
+        var table =
+            Make.Table(Enumerable.Range(0, 4).Select(level => $"\"difficulty\": {level}, \"board\": 1, \"maxNumber\": {maxNumber}"));
         return $$$"""{"level_system": {"classic.json": {{{table}}}, "daily.json": {{{table}}}, "training.json": {{{table}}} }}""";
     }
 
@@ -118,7 +121,8 @@ public sealed class ContentTests : IDisposable
             player.LaunchToMain();
             player.Wait(0.1);
             var largest = GameDefinesData.Ins.GetLevelConfigClassic(1, 0)!.MaxNumber;
-            outcome = (largest > 1000 ? largest : Shipped, Preferences.GetInt("bundle_version_level_system"), player.TakeErrors().Count);
+            outcome =
+                (largest > 1000 ? largest : Shipped, Preferences.GetInt("bundle_version_level_system"), player.TakeErrors().Count);
         });
         return outcome;
     }

@@ -13,7 +13,10 @@ namespace Quillbex.Tests.Persistence;
 public class DamageTests
 {
     static readonly string[] Intruders =
-        ["null", "2147483647", "1e99", "-1", "-2147483648", "0", "7", "0.5", "true", "\"\"", "\"\\ud800\"", "[]", "[null]", "{}", """{"$ref":"1"}"""];
+    [
+        "null", "2147483647", "1e99", "-1", "-2147483648", "0", "7", "0.5", "true",
+        "\"\"", "\"\\ud800\"", "[]", "[null]", "{}", """{"$ref":"1"}""",
+    ];
 
     [Fact]
     public void However_a_text_is_damaged_it_is_not_lost_and_its_record_can_be_played() => Player.Play(player =>
@@ -66,11 +69,13 @@ public class DamageTests
         var classic = From<ClassicGameSaveProfiler>("""
             {"IsNew2":false,"BoardsId":[5,"six"],"Statistic":null,"NewGameCount":4,"GameSave":{
               "CurrentScore":900,"CurrentHeart":0,"CurrentDifficult":7,"LevelConfig":{"WidthArray":[]},"ListCellInPool":null,
-              "ListCellOnBoard":[null,{"PosX":1,"PosY":2,"Value":"8"},{"PosX":1,"PosY":2,"Value":"9"},{"PosX":"?","PosY":0,"Value":"3"}]}}
+              "ListCellOnBoard":[null,{"PosX":1,"PosY":2,"Value":"8"},{"PosX":1,"PosY":2,"Value":"9"},
+                {"PosX":"?","PosY":0,"Value":"3"}]}}
             """);
         var run = classic.GameSave!;
         Assert.Equal([5, 1, 1, 1], classic.BoardsId);
-        Assert.Equal((false, 4, 900, 1, 0), (classic.IsNewGame(), classic.NewGameCount, run.CurrentScore, run.CurrentHeart, run.CurrentDifficult));
+        Assert.Equal((false, 4), (classic.IsNewGame(), classic.NewGameCount));
+        Assert.Equal((900, 1, 0), (run.CurrentScore, run.CurrentHeart, run.CurrentDifficult));
         Assert.Equal(["1,2=8"], run.ListCellOnBoard.Select(cell => cell.Log()));
         Assert.Null(run.LevelConfig);
         Assert.Contains("CurrentDifficult", Assert.Single(player.TakeErrors()));

@@ -77,7 +77,8 @@ public class FormatTests
 
         Assert.Equal((Clock.Now, DateTimeKind.Local), (Profile.lastLoginDate, Profile.lastLoginDate.Kind));
         Assert.Matches("""\{"\$id":"(\d+)","Difficulty".*"LevelConfig":\{"\$ref":"\1"\}""", daily);
-        Assert.Same(Daily.GetChallengeData(Today.AddDays(-9))!.GameSave!.LevelConfig, Daily.GetChallengeData(Today)!.GameSave!.LevelConfig);
+        Assert.Same(
+            Daily.GetChallengeData(Today.AddDays(-9))!.GameSave!.LevelConfig, Daily.GetChallengeData(Today)!.GameSave!.LevelConfig);
         Assert.Null(player.StoredText<DailyChallengeSave>(".damaged-1"));
 
         string Again<T>() where T : UserData, new()

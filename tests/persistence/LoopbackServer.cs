@@ -19,7 +19,8 @@ sealed class LoopbackServer : IDisposable
     /// <summary>Each path, and whether its answer is an error rather than a mere failure to connect.</summary>
     public static TheoryData<string, bool> Mishaps => new()
     {
-        { "missing", false }, { "garbage", true }, { "stall", false }, { "cut-off", false }, { "endless", false }, { "elsewhere", false },
+        { "missing", false }, { "garbage", true }, { "stall", false },
+        { "cut-off", false }, { "endless", false }, { "elsewhere", false },
     };
 
     public ConcurrentDictionary<string, string> Pages { get; } = new() { ["garbage"] = "<html>" };

@@ -17,7 +17,8 @@ public class RecordTests
         statistics.TrackLose(curTime: 10);
         var (record, ends) = (statistics.GetStatistic(Filter.Today), statistics.GetStatisticFortUITab(Filter.AllTime).EndGameData);
         Assert.Equal((3, 2), (record.Played, record.Win));
-        Assert.Equal((20, 50, 0, 2, 1), (ends.BestTime, ends.WorseTime, ends.CurrentWinStreak, ends.BestWinStreak, ends.WinWithNoMistakes));
+        Assert.Equal(
+            (20, 50, 0, 2, 1), (ends.BestTime, ends.WorseTime, ends.CurrentWinStreak, ends.BestWinStreak, ends.WinWithNoMistakes));
         Assert.Equal((66, 26), (ends.WinRate(), ends.AverageTime()));
     }
 
@@ -28,7 +29,7 @@ public class RecordTests
     [InlineData("2026-03-08", "1 1 2 2 2")]
     [InlineData("2026-04-01", "1 1 1 2 2")]
     [InlineData("2027-03-05", "1 1 1 1 2")]
-    public void A_time_frame_that_has_run_out_is_cleared_before_counting_or_showing(string later, string played) => Player.Play(player =>
+    public void A_spent_time_frame_is_cleared_before_counting_or_showing(string later, string played) => Player.Play(player =>
     {
         var (counted, shown) = (Daily.Statistic, Training.GetStatistic(Difficulty.Beginner));
         counted.TrackWin(3, 9);
@@ -96,7 +97,8 @@ public class RecordTests
         Profile.CollectBadge();
         Profile.currentJourneyEvent++;
         Profile.CollectBadge();
-        Assert.Equal([2, 1], ((int[])[1, 2]).Select(quarter => Profile.GetAwardsInfoByQuarter(quarter, 2026).Single().numberOfBadges));
+        Assert.Equal(
+            [2, 1], ((int[])[1, 2]).Select(quarter => Profile.GetAwardsInfoByQuarter(quarter, 2026).Single().numberOfBadges));
     });
 
     [Theory]

@@ -7,17 +7,22 @@ public class RemoteRuleTests
     const string Defaults = "between=300 first=600 hints=3 hearts=True past=False unlock=1,4,10 stage=0";
 
     static string Rules => $"between={GameConfig.GetTimeDelayBetweenInters()} first={GameConfig.Instance.GetTimeWaitFirstInter()} "
-        + $"hints={GameConfig.GetHintAmountFromRV()} hearts={GameConfig.CanResetHeart()} past={GameConfig.IsMustShowAdsToPlayPrevDaily()} "
-        + $"unlock={string.Join(',', GameConfig.GetConditionToUnlockNextDifficulty().conditions)} stage={GameConfig.GetDifficultClassic(0, 1)}";
+        + $"hints={GameConfig.GetHintAmountFromRV()} hearts={GameConfig.CanResetHeart()} "
+        + $"past={GameConfig.IsMustShowAdsToPlayPrevDaily()} "
+        + $"unlock={string.Join(',', GameConfig.GetConditionToUnlockNextDifficulty().conditions)} "
+        + $"stage={GameConfig.GetDifficultClassic(0, 1)}";
 
     [Theory]
-    [InlineData("""{"Interstitial_WaitingTimeForBetween": 45, "Interstitial_WaitingTimeForFirst": "7.0", "Hint_withRV": -2}""", "between=45 first=7 hints=0")]
-    [InlineData("""{"Interstitial_WaitingTimeForBetween": 2.5, "Interstitial_WaitingTimeForFirst": -3, "Hint_withRV": "many"}""", Defaults)]
+    [InlineData("""{"Interstitial_WaitingTimeForBetween": 45, "Interstitial_WaitingTimeForFirst": "7.0", "Hint_withRV": -2}""",
+        "between=45 first=7 hints=0")]
+    [InlineData("""{"Interstitial_WaitingTimeForBetween": 2.5, "Interstitial_WaitingTimeForFirst": -3, "Hint_withRV": "many"}""",
+        Defaults)]
     [InlineData("""{"Classic_Heart_isReset": "FALSE", "DC_PlayPreDaily_withRV": 1}""", "hearts=False past=True")]
     [InlineData("""{"Training_UnlockCondition": {"conditions": [0, 2, 0]}}""", "unlock=0,2,0")]
     [InlineData("""{"Training_UnlockCondition": "{\"conditions\": [2, 5, 8]}"}""", "unlock=2,5,8")]
     [InlineData("""{"Training_UnlockCondition": {"conditions": [2, 5]}, "Classic_Difficulty": ""}""", Defaults)]
-    [InlineData("""{"Training_UnlockCondition": {"conditions": [2, -5, 1]}, "Classic_Difficulty": {"ListStageDifficult": []}}""", Defaults)]
+    [InlineData("""{"Training_UnlockCondition": {"conditions": [2, -5, 1]}, "Classic_Difficulty": {"ListStageDifficult": []}}""",
+        Defaults)]
     [InlineData("""{"Classic_Difficulty": {"ListStageDifficult": [{"StageDifficulty": [{"Difficulty": [2]}]}]}}""", "stage=2")]
     public void A_sound_remote_value_counts_and_any_other_gives_the_default(string remote, string rules) =>
         Player.Play(new Setup { RemoteConfig = remote }, player =>
@@ -30,7 +35,8 @@ public class RemoteRuleTests
     [Fact]
     public void An_invalid_stage_table_is_refused_and_not_remembered()
     {
-        const string Remote = """{"Hint_withRV": 5, "Classic_Difficulty": {"ListStageDifficult": [{"StageDifficulty": [{"Difficulty": [7]}]}]}}""";
+        const string Remote =
+            """{"Hint_withRV": 5, "Classic_Difficulty": {"ListStageDifficult": [{"StageDifficulty": [{"Difficulty": [7]}]}]}}""";
         Player.Play(new Setup { RemoteConfig = Remote }, player =>
         {
             player.LaunchToMain();
@@ -47,7 +53,8 @@ public class RemoteRuleTests
         using var folder = new TempFolder();
         using var server = new LoopbackServer { Pages = { ["good"] = """{"Hint_withRV": 8}""" } };
         Fetch(folder.Path, server.Address("moved"), timeout: 60, FetchStatus.Success, errors: 0);
-        Fetch(folder.Path, server.Address(mishap), timeout: mishap == "stall" ? 1 : 60, FetchStatus.Failure, errors: isError ? 1 : 0);
+        Fetch(
+            folder.Path, server.Address(mishap), timeout: mishap == "stall" ? 1 : 60, FetchStatus.Failure, errors: isError ? 1 : 0);
     }
 
     static void Fetch(string folder, string address, int timeout, FetchStatus status, int errors)
@@ -75,5 +82,6 @@ public class RemoteRuleTests
     [InlineData("http://127.0.0.1.example.invalid/a", false)]
     [InlineData("http://127.0.0.1@example.invalid/a", false)]
     [InlineData("file:///etc/passwd", false)]
-    public void Only_https_and_loopback_are_trusted(string address, bool isTrusted) => Assert.Equal(isTrusted, Web.IsTrusted(address));
+    public void Only_https_and_loopback_are_trusted(string address, bool isTrusted) =>
+        Assert.Equal(isTrusted, Web.IsTrusted(address));
 }

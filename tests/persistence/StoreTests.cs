@@ -16,7 +16,8 @@ public class StoreTests
         // The daily store grows long on the way, so both its ways of being written are hit.
         for (var life = 0; life < 20; life++)
         {
-            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "lab"), ["churn", folder.Path]) { RedirectStandardOutput = true };
+            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "lab"), ["churn", folder.Path]);
+            start.RedirectStandardOutput = true;
             using var writer = Process.Start(start)!;
             var told = Enumerable.Range(0, 1 + life % 4).Select(_ => writer.StandardOutput.ReadLine()).ToList();
             for (var spin = Stopwatch.StartNew(); spin.Elapsed.TotalMicroseconds < life * 190;) { }
@@ -98,11 +99,13 @@ public class StoreTests
         var game = MadeUpPlay.OpenDay(Today).GameSave!;
         player.Frame();
         List<int> stored = [];
-        foreach (var leave in (Action?[])[null, null, null, null, null, null, () => Engine.SetFocus(false), () => Engine.SetMinimised(true), player.Quit])
+        Action[] departures = [() => Engine.SetFocus(false), () => Engine.SetMinimised(true), player.Quit];
+        foreach (var step in Enumerable.Repeat(player.Frame, 6).Concat(departures))
         {
             game.CurrentTime++;
-            (leave ?? player.Frame)();
-            stored.Add(RecordReader.Read<DailyChallengeSave>(player.StoredText<DailyChallengeSave>()!, out _)!.GetChallengeData(Today)!.GameSave!.CurrentTime);
+            step();
+            var onDisk = RecordReader.Read<DailyChallengeSave>(player.StoredText<DailyChallengeSave>()!, out _)!;
+            stored.Add(onDisk.GetChallengeData(Today)!.GameSave!.CurrentTime);
         }
         Assert.Equal([0, 0, 0, 0, 5, 5, 7, 8, 9], stored);
     });
@@ -122,7 +125,8 @@ public class StoreTests
         });
         Player.Play(setup, player =>
         {
-            Assert.Equal((true, 4), (Daily.GetChallengeData(old)!.IsCompleted, Daily.GetChallengeData(Today)!.GameSave!.ListCellOnBoard.Count));
+            Assert.True(Daily.GetChallengeData(old)!.IsCompleted);
+            Assert.Equal(4, Daily.GetChallengeData(Today)!.GameSave!.ListCellOnBoard.Count);
             Assert.Equal(61, Daily.Statistic.GetStatistic(StatisticsSave.Filter.AllTime).Win);
             player.Frame();
             Assert.Null(player.StoredText<DailyChallengeSave>(".recent"));

@@ -58,7 +58,9 @@ public static partial class AssetBundleManager
     public static void DownloadAllWithManifest(string? url, string? streamingAssetsSubFolder = null)
     {
         (m_done, m_total) = (0, 1);
-        Action fail = string.IsNullOrEmpty(streamingAssetsSubFolder) ? CountOneDone : () => CheckStreamingAssets(streamingAssetsSubFolder);
+        Action fail = string.IsNullOrEmpty(streamingAssetsSubFolder)
+            ? CountOneDone
+            : () => CheckStreamingAssets(streamingAssetsSubFolder);
         if (string.IsNullOrEmpty(url))
             fail();
         else
@@ -97,7 +99,8 @@ public static partial class AssetBundleManager
         Log.Info($"Bundle with key {id} is unloaded");
     }
 
-    public static Dictionary<string, bool> GetBundleActivity() => m_configs.ToDictionary(pair => pair.Key, pair => pair.Value.isLoaded);
+    public static Dictionary<string, bool> GetBundleActivity() =>
+        m_configs.ToDictionary(pair => pair.Key, pair => pair.Value.isLoaded);
 
     /// <inheritdoc cref="ContentBundle.LoadAsset"/>
     public static T? GetAsset<T>(ContentBundle? bundle, string assetName, Func<string, T> read) where T : class
@@ -109,7 +112,8 @@ public static partial class AssetBundleManager
     }
 
     /// <inheritdoc cref="ContentBundle.LoadAsset"/>
-    public static T? GetAsset<T>(string id, string assetName, Func<string, T> read) where T : class => GetAsset(GetBundle(id), assetName, read);
+    public static T? GetAsset<T>(string id, string assetName, Func<string, T> read) where T : class =>
+        GetAsset(GetBundle(id), assetName, read);
 
     static string? KeyOf(ContentBundle bundle) => m_configs.Values.FirstOrDefault(config => config.bundle == bundle)?.id;
 

@@ -12,7 +12,8 @@ public static partial class AssetBundleManager
     /// <remarks>See <see cref="BundleRequest.Check"/> for the last argument.</remarks>
     public static void DownloadBundle(
         string url, uint version, Action<ContentBundle>? onDownloadSuccess, Action? onFail, Action<ContentBundle>? check = null) =>
-        ThreadController.Instance.Run(DownloadBundleIE(new BundleRequest(url) { Version = version, Check = check }, onDownloadSuccess, onFail));
+        ThreadController.Instance.Run(
+            DownloadBundleIE(new BundleRequest(url) { Version = version, Check = check }, onDownloadSuccess, onFail));
 
     static IEnumerable<Wait> DownloadBundleIE(BundleRequest request, Action<ContentBundle>? onDownloadSuccess, Action? onFail)
     {

@@ -72,7 +72,8 @@ public sealed class LevelConfigBundle : BundleManager<LevelConfigSystem>
     protected override LevelConfigSystem Read(string text)
     {
         var tables = JsonMembers.Parse(text);
-        var levels = LevelConfigSystem.Read(file => tables.GetValueOrDefault(file) ?? throw new InvalidDataException($"It lacks {file}."));
+        var levels =
+            LevelConfigSystem.Read(file => tables.GetValueOrDefault(file) ?? throw new InvalidDataException($"It lacks {file}."));
         levels.Validate();
         return levels;
     }

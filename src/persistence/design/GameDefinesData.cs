@@ -30,7 +30,8 @@ public sealed class GameDefinesData : SingletonScriptObject<GameDefinesData>
 
     public int GetSceneId(int id) => _scenIDx[id];
 
-    public LevelConfig? GetLevelConfigClassic(int boardId, int difficult) => Levels.LevelClassicSo.GetLevelConfig(boardId, difficult);
+    public LevelConfig? GetLevelConfigClassic(int boardId, int difficult) =>
+        Levels.LevelClassicSo.GetLevelConfig(boardId, difficult);
 
     /// <inheritdoc cref="LevelDailyChallengeSO.GetLevelConfig"/>
     public LevelConfig GetLevelConfigDaily(DateTime date) => Levels.LevelDailyChallengeSo.GetLevelConfig(date);

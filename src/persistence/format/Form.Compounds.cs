@@ -20,7 +20,7 @@ static partial class Form
     public static Form<T[]> ArrayOf<T>(Form<T> item) => Sequence<T[], T>(item, items => [.. items]);
 
     /// <summary>An array that keeps the length it was made with, and the initial value of each slot that can't be read.</summary>
-    public static Form<T[]> SlotsOf<T>(Form<T> item) => new((writer, slots) => WriteArray(writer, slots, item), (reader, json, ref slots) =>
+    public static Form<T[]> SlotsOf<T>(Form<T> item) => new((writer, all) => WriteArray(writer, all, item), (reader, json, ref slots) =>
     {
         if (json.ValueKind != JsonValueKind.Array)
             return false;

@@ -55,13 +55,17 @@ static partial class Form
         json.ValueKind == JsonValueKind.Number && json.TryGetSingle(out value) && Math.Abs(value) <= FarthestPosition);
 
     public static readonly Form<Vector3> Position = Struct((Members members, Vector3 value) => new Vector3(
-        members.Mapped(value.X, Coordinate, "x"), members.Mapped(value.Y, Coordinate, "y"), members.Mapped(value.Z, Coordinate, "z")));
+        members.Mapped(value.X, Coordinate, "x"),
+        members.Mapped(value.Y, Coordinate, "y"),
+        members.Mapped(value.Z, Coordinate, "z")));
 
     /// <summary>Stored as <c>{}</c>, so it always reads back as (0, 0).</summary>
     public static readonly Form<Int2> GridPosition = Struct((Members _, Int2 _) => default);
 
-    public static Form<int> Range(int least, int most) => new((writer, value) => writer.Json.WriteNumberValue(value), (_, json, ref value) =>
-        json.ValueKind == JsonValueKind.Number && json.TryGetInt32(out value) && value >= least && value <= most);
+    public static Form<int> Range(int least, int most) => new(
+        (writer, value) => writer.Json.WriteNumberValue(value),
+        (_, json, ref value) => json.ValueKind == JsonValueKind.Number && json.TryGetInt32(out value)
+            && value >= least && value <= most);
 
     public static Form<T> Named<T>() where T : struct, Enum => new(
         (writer, value) => writer.Json.WriteStringValue(value.ToString()),

@@ -11,7 +11,9 @@ static class LevelConfigForm
     static readonly Form<Dictionary<int, int>> Remap = Form.MapOf(Form.Int, Form.Int);
     static readonly Form<Difficulty> DifficultyName = Form.Named<Difficulty>();
 
-    /// <summary>A patched row would give another board, so a damaged one is dropped whole, and the game takes the table's again.</summary>
+    /// <summary>
+    /// A patched row would give another board, so a damaged one is dropped whole, and the game takes the table's again.
+    /// </summary>
     public static readonly Form<LevelConfig?> OrNull =
         Form.Object(() => new LevelConfig(), Map, (reader, config) => reader.IsObjectIntact && config.CanMakeBoard()).OrNull();
 

@@ -49,5 +49,6 @@ readonly struct Members
 
     public void Map(ref int value, [CallerArgumentExpression(nameof(value))] string name = "") => Map(ref value, Form.Count, name);
 
-    public void Map(ref DateTime value, [CallerArgumentExpression(nameof(value))] string name = "") => Map(ref value, Form.Date, name);
+    public void Map(ref DateTime value, [CallerArgumentExpression(nameof(value))] string name = "") =>
+        Map(ref value, Form.Date, name);
 }

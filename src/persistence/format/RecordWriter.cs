@@ -12,7 +12,8 @@ sealed class RecordWriter
     public const string TypeKey = "$type", IdKey = "$id", RefKey = "$ref";
 
     /// <summary>The text never reaches a web page, so it needs no escapes but JSON's own.</summary>
-    public static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true };
+    public static readonly JsonWriterOptions Options =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true };
 
     readonly ArrayBufferWriter<byte> _bytes = new(initialCapacity: 8 << 10);
     readonly Dictionary<object, int> _offsets = new(ReferenceEqualityComparer.Instance);

@@ -20,6 +20,9 @@ public sealed record TableEntry(string key, TableEntry.ValueType type, string va
 
     public DataCustom? GetData() => CustomData;
 
+    /// <summary>A place to log a default from; it writes nothing.</summary>
+    public void ShowLog() { }
+
     internal string? FindText() => type switch
     {
         ValueType.Data => CustomData?.GetData() is { } data ? JsonSerializer.Serialize(data, data.GetType(), RuleJson.Default) : "",
@@ -69,19 +72,23 @@ public sealed class RemoteDefaultData : DataTable
     {
         entries =
         [
-            new(RemoteDefines.INTERSTITIAL__WAITING_TIME_FOR_FIRST, TableEntry.ValueType.Int, WholeSeconds("interstitialFirstDelay")),
-            new(RemoteDefines.INTERSTITIAL__WAITING_TIME_FOR_BETWEEN, TableEntry.ValueType.Int, WholeSeconds("interstitialShowingDelay")),
+            Number(RemoteDefines.INTERSTITIAL__WAITING_TIME_FOR_FIRST, WholeSeconds("interstitialFirstDelay")),
+            Number(RemoteDefines.INTERSTITIAL__WAITING_TIME_FOR_BETWEEN, WholeSeconds("interstitialShowingDelay")),
             new(RemoteDefines.SPLASH_ADS__ENABLED, TableEntry.ValueType.Bool, "false"),
             new(RemoteDefines.D_C__PLAY_PRE_DAILY_WITH_R_V, TableEntry.ValueType.Bool, "false"),
             new(RemoteDefines.CLASSIC__HEART_IS_RESET, TableEntry.ValueType.Bool, "true"),
-            new(RemoteDefines.HINT_WITH_R_V, TableEntry.ValueType.Int, "3"),
-            new(RemoteDefines.MAIN_MENU_TRAINING_MODE_CENTER, TableEntry.ValueType.Int, "0"),
-            new(RemoteDefines.CONDITION_UNLOCK_JOURNEY, TableEntry.ValueType.Int, "1"),
-            new(RemoteDefines.TRAINING__UNLOCK_CONDITION, TableEntry.ValueType.Data, CustomData: new TrainingModeUnlockingConditions()),
-            new(RemoteDefines.LEVEL_COLLECTION, TableEntry.ValueType.Data, CustomData: new LevelManualRemote()),
-            new(RemoteDefines.CLASSIC__DIFFICULTY, TableEntry.ValueType.Data, CustomData: new ClassicDifficult()),
+            Number(RemoteDefines.HINT_WITH_R_V, "3"),
+            Number(RemoteDefines.MAIN_MENU_TRAINING_MODE_CENTER, "0"),
+            Number(RemoteDefines.CONDITION_UNLOCK_JOURNEY, "1"),
+            Record(RemoteDefines.TRAINING__UNLOCK_CONDITION, new TrainingModeUnlockingConditions()),
+            Record(RemoteDefines.LEVEL_COLLECTION, new LevelManualRemote()),
+            Record(RemoteDefines.CLASSIC__DIFFICULTY, new ClassicDifficult()),
         ],
     };
+
+    static TableEntry Number(string key, string value) => new(key, TableEntry.ValueType.Int, value);
+
+    static TableEntry Record(string key, DataCustom data) => new(key, TableEntry.ValueType.Data, CustomData: data);
 
     static string WholeSeconds(string setting) => $"{(int)MathF.Ceiling(Settings.Number(setting))}";
 }

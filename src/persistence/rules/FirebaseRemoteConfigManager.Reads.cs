@@ -11,7 +11,8 @@ public sealed partial class FirebaseRemoteConfigManager
     RemoteConfigClient? Source => IsCheckFireBaseCompleted && !IsForceUsingRemoteDefault ? Client : null;
 
     /// <summary>Every piece of the text that stands between a pair of double quotes.</summary>
-    public static List<string> GetFieldNameFromJSON(string json) => [.. json.Split('"').SkipLast(1).Where((_, index) => index % 2 == 1)];
+    public static List<string> GetFieldNameFromJSON(string json) =>
+        [.. json.Split('"').SkipLast(1).Where((_, index) => index % 2 == 1)];
 
     public int GetIntDefault(string key) => _remoteDataDefault.GetInt(key);
 

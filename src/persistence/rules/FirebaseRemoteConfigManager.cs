@@ -2,7 +2,9 @@ using Quillbex.Puzzle;
 
 namespace Quillbex.Persistence;
 
-/// <summary>Fetches the remote configuration once a launch. Until the service is ready, every read answers from the defaults.</summary>
+/// <summary>
+/// Fetches the remote configuration once a launch. Until the service is ready, every read answers from the defaults.
+/// </summary>
 public sealed partial class FirebaseRemoteConfigManager : Component
 {
     public delegate void OnRemoteFetchSuccessCallback();
@@ -51,6 +53,8 @@ public sealed partial class FirebaseRemoteConfigManager : Component
         Client.Activate(IsWorthKeeping);
         OnRemoteFetchSuccess?.Invoke();
     }
+
+    public void ShowLogs() => _remoteDataDefault.entries.ForEach(entry => entry.ShowLog());
 
     protected override void OnCreate() => RemoteConfig.Manager = this;
 

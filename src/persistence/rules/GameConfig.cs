@@ -55,7 +55,8 @@ public sealed class GameConfig : SingletonPersistentAutoCreate<GameConfig>
     public static int GetDifficultClassic(int highestStage, int stage)
     {
         var stages = RemoteConfig.GetValue<StageListDifficult>(RemoteDefines.CLASSIC__DIFFICULTY) ?? StageListDifficult.Shipped();
-        return (int)stages.GetDifficulty(highestStage, stage, ClassicGameSaveProfiler.Ins.NewGameCount, TimeUtils.GetCurrentTime().Millisecond);
+        return (int)stages.GetDifficulty(
+            highestStage, stage, ClassicGameSaveProfiler.Ins.NewGameCount, TimeUtils.GetCurrentTime().Millisecond);
     }
 
     /// <summary>The fetch has succeeded.</summary>
@@ -65,6 +66,7 @@ public sealed class GameConfig : SingletonPersistentAutoCreate<GameConfig>
         CheckInterAdsFirstDelay();
         if (RemoteConfig.GetValue<LevelRemoteConfig>(RemoteDefines.LEVEL_COLLECTION) is { } levels)
             LevelConfigBundle.Instance.DownloadData(levels.AndroidData, levels.AndroidVersion);
+        RemoteConfig.ShowLogs();
     }
 
     /// <summary>The fetch has failed.</summary>

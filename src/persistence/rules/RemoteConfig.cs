@@ -15,4 +15,5 @@ public static class RemoteConfig
     public static T? GetValueDefault<T>(string key) where T : class => Manager.GetValueDefault<T>(key);
     public static bool IsForceUsingDefault() => Manager.IsForceUsingRemoteDefault;
     public static void FetchData() => Manager.FetchDataAsync();
+    public static void ShowLogs() => Manager.ShowLogs();
 }

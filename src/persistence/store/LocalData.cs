@@ -22,7 +22,9 @@ public sealed class LocalData : SingletonComponent<LocalData>
     /// <summary>Null only once the store has been destroyed.</summary>
     public static T Get<T>() where T : UserData, new() => Ins?.Load<T>()!;
 
-    /// <summary>Writes the record and every other changed one: at once between frames, else when this frame's changes are whole.</summary>
+    /// <summary>
+    /// Writes the record and every other changed one: at once between frames, else when this frame's changes are whole.
+    /// </summary>
     public static void Save(UserData data) => Ins?._Save(data);
 
     public static string EncodeString(string id) => id;

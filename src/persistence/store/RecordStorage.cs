@@ -101,7 +101,8 @@ static class RecordStorage
                 document.WriteTo(writer);
             Store[key] = Encoding.UTF8.GetString(compact.ToArray());
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"[LocalData]: The old save file {key} can't be read: {exception.Message}");
         }

@@ -3,7 +3,9 @@ namespace Quillbex.Persistence;
 /// <summary>A saved record, or anything stored inside one.</summary>
 public abstract class SavedPart
 {
-    /// <summary>What this is stored in. Reading and writing set it; until then the record is marked anyway, for having gained this.</summary>
+    /// <summary>
+    /// What this is stored in. Reading and writing set it; until then the record is marked anyway, for having gained this.
+    /// </summary>
     internal SavedPart? Owner { get; set; }
 
     /// <summary>

@@ -42,7 +42,9 @@ public abstract class UserData : SavedPart, IObservable
 /// <summary>A record that can grow too long to be written whole at every move.</summary>
 interface IGrowingRecord
 {
-    /// <summary>A record of the same class with just the parts changed since the last whole write; null when that won't do.</summary>
+    /// <summary>
+    /// A record of the same class with just the parts changed since the last whole write; null when that won't do.
+    /// </summary>
     UserData? Excerpt();
 
     /// <summary>Takes over the parts of an excerpt.</summary>

@@ -13,8 +13,11 @@ public static class JsonMembers
         {
             using var document = JsonDocument.Parse(json);
             var members = new OrderedDictionary<string, string>();
-            foreach (var member in document.RootElement.EnumerateObject().Where(member => member.Value.ValueKind != JsonValueKind.Null))
-                members[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                if (member.Value is { ValueKind: not JsonValueKind.Null } value)
+                    members[member.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+            }
             return members;
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
@@ -24,5 +27,7 @@ public static class JsonMembers
     }
 
     public static string Print(IEnumerable<KeyValuePair<string, string>> members) =>
-        $"{{{string.Join(',', members.Select(member => $"\"{JsonEncodedText.Encode(member.Key)}\":\"{JsonEncodedText.Encode(member.Value)}\""))}}}";
+        "{" + string.Join(',', members.Select(member => $"{Quoted(member.Key)}:{Quoted(member.Value)}")) + "}";
+
+    static string Quoted(string text) => $"\"{JsonEncodedText.Encode(text)}\"";
 }

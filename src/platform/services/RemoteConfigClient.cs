@@ -23,7 +23,8 @@ public sealed class RemoteConfigClient
     /// <summary>Always asks anew. The finished task is handed to <paramref name="then"/> on the main thread.</summary>
     public Task Fetch(Action<Task> then)
     {
-        var address = Settings.Text("remoteConfigUrl", "empty, https, or http on loopback", text => text == "" || Web.IsTrusted(text));
+        var address =
+            Settings.Text("remoteConfigUrl", "empty, https, or http on loopback", text => text == "" || Web.IsTrusted(text));
         var (web, file) = (new Web(), Path.Combine(App.DataPath, FileName));
         LastFetchStatus = FetchStatus.Pending;
         return Background.Run(ReadAsync, task =>
@@ -45,7 +46,9 @@ public sealed class RemoteConfigClient
             : JsonMembers.Parse(Web.TextOf(address == "" ? Web.ReadFile(file) : await web.GetAsync(address)));
     }
 
-    /// <summary>Replaces the active values by those of the fetched ones that <paramref name="accepts"/> passes, by key and text.</summary>
+    /// <summary>
+    /// Replaces the active values by those of the fetched ones that <paramref name="accepts"/> passes, by key and text.
+    /// </summary>
     public void Activate(Func<string, string, bool> accepts)
     {
         if (_fetched is null)

@@ -31,7 +31,8 @@ public sealed class Web(TimeSpan? timeout = null)
             // Redirects are followed here, so that each address on the way is held to the same rule.
             for (var redirects = 0; redirects <= MostRedirects; redirects++)
             {
-                var uri = IsTrusted(address) ? new Uri(address) : throw new IOException("Only https, or http on loopback, is fetched.");
+                var uri =
+                    IsTrusted(address) ? new Uri(address) : throw new IOException("Only https, or http on loopback, is fetched.");
                 using var client = new HttpClient(new SocketsHttpHandler
                 {
                     AllowAutoRedirect = false,

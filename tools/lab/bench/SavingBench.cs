@@ -43,7 +43,8 @@ internal static class SavingBench
         var text = player.StoredText<DailyChallengeSave>()!;
         yield return new Figure("That store's text", text.Length / 1e6, "MB");
         yield return new Figure("Writing it whole, as at a focus change, median", whole.Median, "ms");
-        yield return new Figure("Reading it, median", Timings.Of(5, run => RecordReader.Read<DailyChallengeSave>(text, out _)).Median, "ms");
+        yield return new Figure(
+            "Reading it, median", Timings.Of(5, run => RecordReader.Read<DailyChallengeSave>(text, out _)).Median, "ms");
     }
 
     static Timings TimeMoves(Player player, GameSave game)

@@ -8,7 +8,8 @@ namespace Quillbex.Lab;
 internal sealed partial class Player
 {
     /// <summary>The text stored for a record, or null.</summary>
-    public string? StoredText<T>(string suffix = "") where T : UserData => Host.Data.Preferences[RecordStorage.KeyOf(typeof(T)) + suffix] as string;
+    public string? StoredText<T>(string suffix = "") where T : UserData =>
+        Host.Data.Preferences[RecordStorage.KeyOf(typeof(T)) + suffix] as string;
 
     /// <summary>Runs one frame, and the work within it, where the game's own code runs.</summary>
     public void InFrame(Action work)
@@ -23,7 +24,8 @@ internal sealed partial class Player
         foreach (var record in Scenes.Find<LocalData>()?.userDatas.Values.Where(record => !record.dirty) ?? [])
         {
             var key = RecordStorage.KeyOf(record.GetType());
-            var (held, stored) = Preferences.HasKey(key + RecordStorage.RecentSuffix) && (record as IGrowingRecord)?.Excerpt() is { } excerpt
+            var (held, stored) = Preferences.HasKey(key + RecordStorage.RecentSuffix)
+                && (record as IGrowingRecord)?.Excerpt() is { } excerpt
                 ? (RecordWriter.TextOf(excerpt), Preferences.GetString(key + RecordStorage.RecentSuffix))
                 : (RecordWriter.TextOf(record), Preferences.GetString(key));
             if (held == stored)

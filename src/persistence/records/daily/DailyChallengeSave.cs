@@ -10,7 +10,8 @@ public sealed class DailyChallengeSave : UserData, IGrowingRecord
     const int KeysPerYear = 100;
 
     static readonly Form<StatisticsSave> Statistics = StatisticsSave.FormOf(GameMode.Daily);
-    static readonly Form<Dictionary<int, MonthYearChallenge>> Months = Form.MapOf(Form.Int, Form.Part(() => new MonthYearChallenge()));
+    static readonly Form<Dictionary<int, MonthYearChallenge>> Months =
+        Form.MapOf(Form.Int, Form.Part(() => new MonthYearChallenge()));
 
     /// <summary>By year and month, as the number yyyymm.</summary>
     public Dictionary<int, MonthYearChallenge> MonthYearChallenges = [];
@@ -42,13 +43,16 @@ public sealed class DailyChallengeSave : UserData, IGrowingRecord
         return day;
     }
 
-    public DailyChallengeData? GetChallengeData(DateTime date) => GetMonthYearChallenge(date.Year, date.Month)?.GetChallengeData(date.Day);
+    public DailyChallengeData? GetChallengeData(DateTime date) =>
+        GetMonthYearChallenge(date.Year, date.Month)?.GetChallengeData(date.Day);
 
-    public MonthYearChallenge? GetMonthYearChallenge(int year, int month) => MonthYearChallenges.GetValueOrDefault(KeyOf(year, month));
+    public MonthYearChallenge? GetMonthYearChallenge(int year, int month) =>
+        MonthYearChallenges.GetValueOrDefault(KeyOf(year, month));
 
     /// <summary>For a month that was never played, an empty one that is not added to the store.</summary>
     public MonthYearChallenge GetOrCreateMonthYearChallenge(int year, int month) =>
-        GetMonthYearChallenge(year, month) ?? new MonthYearChallenge { Year = year, Month = month, DayMax = DateTime.DaysInMonth(year, month) };
+        GetMonthYearChallenge(year, month)
+        ?? new MonthYearChallenge { Year = year, Month = month, DayMax = DateTime.DaysInMonth(year, month) };
 
     /// <summary>Whether opening that day costs a rewarded video.</summary>
     public bool IsUsingAdsReward(DateTime date)
@@ -63,9 +67,11 @@ public sealed class DailyChallengeSave : UserData, IGrowingRecord
 
     public void ForDebug() => Statistic.GetStatistic(StatisticsSave.Filter.Today);
 
-    UserData? IGrowingRecord.Excerpt() => _isChangedAnywhere
-        ? null
-        : new DailyChallengeSave { MonthYearChallenges = new(MonthYearChallenges.Where(month => _changedMonths.Contains(month.Value))), Statistic = Statistic };
+    UserData? IGrowingRecord.Excerpt() => _isChangedAnywhere ? null : new DailyChallengeSave
+    {
+        MonthYearChallenges = new(MonthYearChallenges.Where(month => _changedMonths.Contains(month.Value))),
+        Statistic = Statistic,
+    };
 
     void IGrowingRecord.Absorb(UserData excerpt)
     {

@@ -7,7 +7,8 @@ public sealed class MonthYearChallenge : SavedPart
 {
     const int NoDay = -1;
 
-    static readonly Form<Dictionary<int, DailyChallengeData>> Days = Form.MapOf(Form.Range(1, 31), Form.Part(() => new DailyChallengeData()));
+    static readonly Form<Dictionary<int, DailyChallengeData>> Days =
+        Form.MapOf(Form.Range(1, 31), Form.Part(() => new DailyChallengeData()));
 
     /// <summary>By day of the month.</summary>
     public Dictionary<int, DailyChallengeData> Data = [];
@@ -44,7 +45,9 @@ public sealed class MonthYearChallenge : SavedPart
 
     public int GetDaysCompletedChallenge() => Enumerable.Range(1, Math.Max(DayMax, 0)).Count(IsDayExistAndCompleted);
 
-    /// <summary>The latest day, up to today in the current month, that is still to win; -1 if none is, or none was ever opened.</summary>
+    /// <summary>
+    /// The latest day, up to today in the current month, that is still to win; -1 if none is, or none was ever opened.
+    /// </summary>
     public int GetLastDayNotCompleteChallenge()
     {
         if (Data.Count == 0 || DayMax == NoDay)

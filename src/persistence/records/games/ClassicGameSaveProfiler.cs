@@ -72,7 +72,8 @@ public sealed class ClassicGameSaveProfiler : UserData
     public void UpdateRandomSeed()
     {
         var board = BoardsId[Current.CurrentDifficult];
-        Current.SetRandomSeed(GameDefinesData.Ins.GetLevelConfigClassic(board, Current.CurrentDifficult)?.GetRandomSeed(board) ?? board);
+        var row = GameDefinesData.Ins.GetLevelConfigClassic(board, Current.CurrentDifficult);
+        Current.SetRandomSeed(row?.GetRandomSeed(board) ?? board);
     }
 
     /// <summary>The stage's points have been added already.</summary>

@@ -88,5 +88,6 @@ public class GameClassicSave : GameSave
     }
 
     /// <summary>A game that goes on with no heart could be neither played nor lost.</summary>
-    internal void MendToGoOn(RecordReader reader) => reader.Correct(ref CurrentHeart, Math.Max(CurrentHeart, 1), nameof(CurrentHeart));
+    internal void MendToGoOn(RecordReader reader) =>
+        reader.Correct(ref CurrentHeart, Math.Max(CurrentHeart, 1), nameof(CurrentHeart));
 }

@@ -69,7 +69,9 @@ public class GameSave : SavedPart
         MarkDirty();
     }
 
-    /// <summary>Gives each entry the order that <paramref name="orderOf"/> finds for it; with null it keeps the one it has.</summary>
+    /// <summary>
+    /// Gives each entry the order that <paramref name="orderOf"/> finds for it; with null it keeps the one it has.
+    /// </summary>
     public void SetUndoOrders(Func<CellSaveData, int?> orderOf)
     {
         foreach (var cell in ListCellOnBoard)
@@ -85,8 +87,11 @@ public class GameSave : SavedPart
 
     public void ResetRandomSeed() => SetRandomSeed(TimeUtils.GetUnixTime());
 
-    public void Log() => Platform.Log.Info(
-        $"[@Orry] {(ListCellOnBoard.Count + ListCellInPool.Count == 0 ? "no save" : string.Concat(ListCellInPool.Select(tile => tile.Log() + "; ")))}");
+    public void Log()
+    {
+        var isEmpty = ListCellOnBoard.Count + ListCellInPool.Count == 0;
+        Platform.Log.Info($"[@Orry] {(isEmpty ? "no save" : string.Concat(ListCellInPool.Select(tile => tile.Log() + "; ")))}");
+    }
 
     internal override void Map(Members members)
     {

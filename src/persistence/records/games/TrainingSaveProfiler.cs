@@ -7,7 +7,8 @@ namespace Quillbex.Save;
 /// <summary>For each Training difficulty: the board in progress, the statistics, and how far its boards have been played.</summary>
 public sealed class TrainingSaveProfiler : UserData
 {
-    static readonly Difficulty[] Difficulties = [Difficulty.Beginner, Difficulty.Intermediate, Difficulty.Advanced, Difficulty.Proficient];
+    static readonly Difficulty[] Difficulties =
+        [Difficulty.Beginner, Difficulty.Intermediate, Difficulty.Advanced, Difficulty.Proficient];
 
     static readonly Form<GameTrainingSave?[]> Games = Form.SlotsOf(Form.Part(() => new GameTrainingSave()).OrNull());
     static readonly Form<StatisticsSave?[]> Statistics = Form.SlotsOf(StatisticsSave.FormOf(GameMode.Training).OrNull());
@@ -74,7 +75,8 @@ public sealed class TrainingSaveProfiler : UserData
     public void UpdateRandomSeed(Difficulty difficulty)
     {
         var board = GetBoardId(difficulty);
-        Started(difficulty).SetRandomSeed(GameDefinesData.Ins.GetLevelConfigTraining(difficulty, board)?.GetRandomSeed(board) ?? board);
+        var row = GameDefinesData.Ins.GetLevelConfigTraining(difficulty, board);
+        Started(difficulty).SetRandomSeed(row?.GetRandomSeed(board) ?? board);
     }
 
     public void WinGame(Difficulty difficulty)

@@ -23,7 +23,7 @@ public struct Placement
 /// <summary>The scene tree flattened into drawing order, for the renderer and the pointer. Made anew only after a change.</summary>
 public static class Stage
 {
-    static readonly List<Placement> Placed = [];
+    static readonly List<Placement> InTreeOrder = [], Placed = [];
     static readonly List<long> SortKeys = [];
     static long _placedVersion = -1;
 
@@ -55,7 +55,7 @@ public static class Stage
 
     static void Flatten()
     {
-        Placed.Clear();
+        InTreeOrder.Clear();
         SortKeys.Clear();
         var screen = new Placement
         {
@@ -67,7 +67,11 @@ public static class Stage
         };
         for (var i = 0; i < Scenes.All.Count; i++)
             Place(Scenes.All[i].Object, screen);
-        CollectionsMarshal.AsSpan(SortKeys).Sort(CollectionsMarshal.AsSpan(Placed));
+        // Placements are large, so only their keys are shuffled about.
+        SortKeys.Sort();
+        Placed.Clear();
+        foreach (var key in SortKeys)
+            Placed.Add(InTreeOrder[(int)key]);
         _placedVersion = Version;
     }
 
@@ -82,8 +86,8 @@ public static class Stage
             if (component.IsLive)
                 component.Affect(ref placement);
         }
-        SortKeys.Add(((long)placement.Order << 32) + Placed.Count);
-        Placed.Add(placement);
+        SortKeys.Add(((long)placement.Order << 32) + InTreeOrder.Count);
+        InTreeOrder.Add(placement);
         foreach (var child in item.ChildSpan)
             Place(child, placement);
     }

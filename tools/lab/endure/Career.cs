@@ -9,6 +9,9 @@ internal sealed class Career(int seed)
 {
     const string MemoryDisk = "/dev/shm";
 
+    // What the runtime does that a process of a few seconds, with others beside it, never earns back.
+    static readonly string[] Thrift = ["DOTNET_TieredPGO", "DOTNET_EnableWriteXorExecute", "DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"];
+
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
     public int Seed => seed;
@@ -53,8 +56,8 @@ internal sealed class Career(int seed)
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         };
-        // A life is too short to earn back the cost of profiling its own code.
-        start.Environment["DOTNET_TieredPGO"] = "0";
+        foreach (var setting in Thrift)
+            start.Environment[setting] = "0";
         using var process = Process.Start(start)!;
         using var watchdog = new Timer(_ => process.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
         await process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(life));

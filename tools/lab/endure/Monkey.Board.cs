@@ -19,15 +19,14 @@ internal sealed partial class Monkey
 
     void PlayBoard()
     {
-        var slips = 100 - _care;
         dice.DoOneOf(
             (8 * _care, MakeRightMove),
-            (3 * slips, () => Make(new Move(dice.Pick(Board.ListTileFill), AnyCell()), "random moves")),
-            (slips, () => Drag(PointOf(dice.Pick(Board.ListTileFill)), dice.OneIn(4) ? OffScreen : Anywhere(), dice.OneIn(2))),
-            (slips, () => Click(PointOf(dice.OneIn(2) ? AnyCell() : dice.Pick(Board.ListTileFill)))),
-            (slips / 2, Fumble),
-            (20 + slips, () => Boost(dice.Pick([ButtonBooster.Hint, ButtonBooster.Undo, ButtonBooster.Sort]))),
-            (slips / 4, FillAtRandom));
+            (3 * Slips, () => Make(new Move(dice.Pick(Board.ListTileFill), AnyCell()), "random moves")),
+            (Slips, () => Drag(PointOf(dice.Pick(Board.ListTileFill)), dice.OneIn(4) ? OffScreen : Anywhere(), dice.OneIn(2))),
+            (Slips, () => Click(PointOf(dice.OneIn(2) ? AnyCell() : dice.Pick(Board.ListTileFill)))),
+            (Slips / 2, Fumble),
+            (20 + Slips, () => Boost(dice.Pick([ButtonBooster.Hint, ButtonBooster.Undo, ButtonBooster.Sort]))),
+            (Slips / 4, FillAtRandom));
     }
 
     TileOnBoard AnyCell() => dice.Pick(Board.ListTileOnBoard.FindAll(cell => cell.IsInteractable));

@@ -9,7 +9,7 @@ namespace Quillbex.Lab;
 internal sealed partial class Monkey(Player player, Referee referee, Random dice, long frames, Tally tally)
 {
     const int Second = Player.FramesPerSecond;
-    const int LongestLockSeconds = 30, MostTurnsInAScene = 5000, TurnsBetweenSaveChecks = 20;
+    const int RewardSeconds = 6, LongestLockSeconds = 30, MostTurnsInAScene = 5000, TurnsBetweenSaveChecks = 20;
 
     static readonly Vector2 OffScreen = new(-1, -1);
 
@@ -23,8 +23,11 @@ internal sealed partial class Monkey(Player player, Referee referee, Random dice
     long _deathFrame = frames;
     int _turnsInScene;
     Scene? _scene;
+    bool _isFrantic;
 
     public StringBuilder Commands { get; } = new();
+
+    int Slips => _isFrantic ? 80 : 100 - _care;
 
     bool IsDead => tally.Frames >= _deathFrame;
 
@@ -74,19 +77,23 @@ internal sealed partial class Monkey(Player player, Referee referee, Random dice
         var isOnBoard = ControllerGameBoard.Ins is not null && !Referee.IsCovered;
         dice.DoOneOf(
             (isOnBoard ? 900 : 0, PlayBoard),
-            (isOnBoard ? 100 - _care : 900, PressSomething),
+            (isOnBoard ? Slips : 900, PressSomething),
             (15, () => Click(Anywhere())),
             (isOnBoard ? 5 : 40, () => Drag(Anywhere(), Anywhere())),
             (isOnBoard ? 1 : 10, () => Turn(dice.Next(-5, 6))),
-            (10, Interrupt),
+            (_isFrantic ? 60 : 8, Interrupt),
             (2, () => Do($"clock {dice.Leap(Clock.Now):s}")),
-            (5, () => Rest(dice.Next(5 * Second, 240 * Second))),
+            (6, () => Rest(dice.Next(5 * Second, 240 * Second))),
             (App.IsDev && Calendar.Ins is not null ? 20 : 0, Cheat));
-        Rest(dice.Next(dice.Pick([1, 6, Second / 2, 2 * Second, 4 * Second])));
+        if (dice.OneIn(_isFrantic ? 30 : 150))
+            _isFrantic = !_isFrantic;
+        Rest(dice.Next(_isFrantic ? 8 : dice.Pick([1, 6, Second / 2, 2 * Second, 4 * Second])));
     }
 
     void PressSomething()
     {
+        if (App.IsAside && dice.OneIn(2))
+            Rest(RewardSeconds * Second);
         var points = Pressables();
         for (var seconds = 0; points.Count == 0; seconds++, points = Pressables())
         {
@@ -104,8 +111,6 @@ internal sealed partial class Monkey(Player player, Referee referee, Random dice
             Wait(dice.Next(dice.Pick([1, 12])));
             Click(dice.OneIn(2) ? point : dice.Pick(points));
         }
-        if (App.IsAside && dice.OneIn(2))
-            Rest(6 * Second);
     }
 
     void Interrupt()

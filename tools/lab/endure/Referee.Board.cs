@@ -45,7 +45,7 @@ internal sealed partial class Referee
         _isWinBooked = _wasWonBefore = _mode == Daily && game.CurDailyChallengeData!.IsCompleted;
         Require(_mode != Daily || _wasWonBefore || !account.DaysWon.Contains(game.CurDateSelected.Date), $"{_key} is no longer won.");
         (_isSolved, _hearts, _seconds) = (_sums.IsSolved, HeartsSaved, SecondsSaved);
-        (_isCalm, _hasEnded, _isWinAnnounced) = (false, false, false);
+        (_isCalm, _hasEnded, _isWinAnnounced, _framesSinceTick) = (false, false, false, 0);
         _hints = _board.ListTileFill.Count(tile => tile.IsHint);
         _places.Clear();
         _board.ListTileFill.ForEach(tile => _places[tile] = (tile.TileOnBoardRef, tile.TileOnBoardRef));

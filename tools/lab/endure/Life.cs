@@ -28,7 +28,7 @@ internal sealed record Life(int Seed, long Frames, Setup Setup, Account Account)
         try
         {
             player.Launch();
-            player.Watch = referee.Watch;
+            referee.Begin();
             monkey.Play();
             referee.Close();
         }

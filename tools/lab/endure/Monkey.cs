@@ -9,7 +9,8 @@ namespace Quillbex.Lab;
 internal sealed partial class Monkey(Player player, Referee referee, Random dice, long frames, Tally tally)
 {
     const int Second = Player.FramesPerSecond;
-    const int RewardSeconds = 6, LongestLockSeconds = 30, MostTurnsInAScene = 5000, TurnsBetweenSaveChecks = 20;
+    const int RewardSeconds = 6, LongestLockSeconds = 30, MostTurnsInAScene = 5000;
+    const int TurnsBetweenSaveChecks = 20, TurnsBetweenPictures = 3000;
 
     static readonly Vector2 OffScreen = new(-1, -1);
 
@@ -73,6 +74,8 @@ internal sealed partial class Monkey(Player player, Referee referee, Random dice
         Referee.Require(_turnsInScene < MostTurnsInAScene, $"Dead end: {MostTurnsInAScene} turns have not led out of this scene.");
         if (dice.OneIn(TurnsBetweenSaveChecks))
             player.CheckSaved();
+        if (dice.OneIn(TurnsBetweenPictures))
+            Do("shot /dev/null");
 
         var isOnBoard = ControllerGameBoard.Ins is not null && !Referee.IsCovered;
         dice.DoOneOf(
@@ -84,7 +87,7 @@ internal sealed partial class Monkey(Player player, Referee referee, Random dice
             (_isFrantic ? 60 : 8, Interrupt),
             (2, () => Do($"clock {dice.Leap(Clock.Now):s}")),
             (6, () => Rest(dice.Next(5 * Second, 240 * Second))),
-            (App.IsDev && Calendar.Ins is not null ? 20 : 0, Cheat));
+            (App.IsDev && Calendar.Ins is not null ? 60 : 0, Cheat));
         if (dice.OneIn(_isFrantic ? 30 : 150))
             _isFrantic = !_isFrantic;
         Rest(dice.Next(_isFrantic ? 8 : dice.Pick([1, 6, Second / 2, 2 * Second, 4 * Second])));
@@ -126,14 +129,6 @@ internal sealed partial class Monkey(Player player, Referee referee, Random dice
         if (minimises)
             Do("pause off");
         Do("focus on");
-    }
-
-    void Cheat()
-    {
-        var command = dice.Pick(["UnlockJourney", "UnlockJourney", "WinDaily", $"LevelJourney {dice.Next(1, 12)}"]);
-        tally.Count("console", command.Split(' ')[0]);
-        foreach (var line in (string[])["key Backquote", $"type {command}", "key Enter", "key Backquote"])
-            Do(line);
     }
 
     Vector2 Anywhere() => new(dice.Next(Screen.Width), dice.Next(Screen.Height));

@@ -16,7 +16,7 @@ internal sealed partial class Referee
 
     // By tile: the cell it last came down in, and the one it was last bound for.
     readonly Dictionary<TileFill, (TileOnBoard? Landed, TileOnBoard? Bound)> _places = [];
-    int _hearts, _hints;
+    int _hearts, _hints, _hintsUnpaid;
     bool _isSolved, _isCalm, _hasEnded, _wasWonBefore, _isWinBooked, _isWinAnnounced;
 
     /// <summary>Whether a move made now must be taken.</summary>
@@ -46,7 +46,7 @@ internal sealed partial class Referee
         Require(_mode != Daily || _wasWonBefore || !account.DaysWon.Contains(game.CurDateSelected.Date), $"{_key} is no longer won.");
         (_isSolved, _hearts, _seconds) = (_sums.IsSolved, HeartsSaved, SecondsSaved);
         (_isCalm, _hasEnded, _isWinAnnounced, _framesSinceTick) = (false, false, false, 0);
-        _hints = _board.ListTileFill.Count(tile => tile.IsHint);
+        (_hints, _hintsUnpaid) = (_board.ListTileFill.Count(tile => tile.IsHint), 0);
         _places.Clear();
         _board.ListTileFill.ForEach(tile => _places[tile] = (tile.TileOnBoardRef, tile.TileOnBoardRef));
 
@@ -135,7 +135,10 @@ internal sealed partial class Referee
             isExchange |= hasLanded && before.Landed is not null && (cell == before.Bound || before.Landed.IsFilled);
         }
         if (hints > _hints)
+        {
             tally.Count("deeds", "hints");
+            _hintsUnpaid += hints - _hints;
+        }
         _hints = hints;
         return (landed, isExchange);
     }
@@ -175,6 +178,7 @@ internal sealed partial class Referee
                 Require(IsNear(tile.Object.LocalPosition, tile.initLocalPos) && tile is { IsHint: false, JudgedState: LevelCell.State.None },
                     $"The tile {tile.CharacterCell} is in no cell, but not plainly at home either.");
         }
+        Require(_hintsUnpaid == 0, $"A hint was used up and placed no tile, or placed one and was not used up.");
         var placed = tiles.Count(tile => tile.IsOnBoard);
         Require(_board.ListEmptyTile.Count(cell => cell.IsFilled) == placed && _board.ListEmptyTile.Count(cell => cell.LevelCell!.IsVisible) == placed
             && _save.ListCellOnBoard.Count == placed, $"The cells, the tiles and the save disagree on how many tiles are placed.");

@@ -41,28 +41,35 @@ internal sealed partial class Referee(Player player, Account account, Tally tall
             throw new PlayException(complaint.ToString());
     }
 
-    public void Watch()
+    public void Begin()
     {
-        tally.Frames++;
-        if (player.HasErrors)
-            throw new PlayException($"The game logged errors:\n{string.Join('\n', player.TakeErrors())}");
-        if (_version != Stage.Version)
-            Inspect();
-        WatchTime();
+        UserProfileData.HintUsed += () => _hintsUnpaid--;
+        player.Watch = Watch;
     }
 
     /// <summary>After the last frame, or the quit.</summary>
     public void Close()
     {
         Inspect();
-        Require(!player.HasErrors, $"Quitting logged errors:\n{string.Join('\n', player.TakeErrors())}");
+        CheckLog();
         player.CheckSaved();
         _left?.Standing = Standing();
+    }
+
+    void Watch()
+    {
+        tally.Frames++;
+        CheckLog();
+        if (_version != Stage.Version)
+            Inspect();
+        WatchTime();
     }
 
     static StatisticsSaveData? AllTime(StatisticsSave? statistics) => statistics?.StatisticsSaveFilter[(int)StatisticsSave.Filter.AllTime];
 
     static string TrainingKey(Difficulty difficulty) => $"Training {difficulty}";
+
+    void CheckLog() => Require(!player.HasErrors, $"The game logged errors:\n{string.Join('\n', player.TakeErrors())}");
 
     void Inspect()
     {

@@ -113,7 +113,9 @@ internal sealed partial class Referee(Player player, Account account, Tally tall
 
     void WatchDialogs()
     {
-        _dialogs.RemoveAll(static dialog => !dialog.IsLive);
+        // An answer may change the board's looks with nothing moving.
+        if (_dialogs.RemoveAll(static dialog => !dialog.IsLive) > 0 && _left is { Picture: not null })
+            _left.Picture = _board!.Picture();
         foreach (var dialog in DialogManager.Instance.dialogMap.Values)
         {
             if (!dialog.IsLive || _dialogs.Contains(dialog))

@@ -1,6 +1,6 @@
 namespace Quillbex.Lab;
 
-/// <summary>What the referee has seen happen on one data folder. It outlives the game's process, and the saves must agree with it.</summary>
+/// <summary>What the referee has seen happen on one data folder, over all its lives. The saves must agree with it.</summary>
 internal sealed class Account
 {
     /// <summary>The wins, losses and runs so far, by what they count.</summary>

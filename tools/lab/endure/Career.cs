@@ -10,7 +10,8 @@ internal sealed class Career(int seed)
     const string MemoryDisk = "/dev/shm";
 
     // What the runtime does that a process of a few seconds, with others beside it, never earns back.
-    static readonly string[] Thrift = ["DOTNET_TieredPGO", "DOTNET_EnableWriteXorExecute", "DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"];
+    static readonly string[] Thrift =
+        ["DOTNET_TieredPGO", "DOTNET_EnableWriteXorExecute", "DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"];
 
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
@@ -65,6 +66,6 @@ internal sealed class Career(int seed)
         await process.WaitForExitAsync();
         return process.ExitCode == 0
             ? JsonSerializer.Deserialize<Aftermath>(answer)!
-            : new Aftermath(life.Account, life.Setup.Now, new Tally(), "", $"The game crashed or hung (exit code {process.ExitCode}).");
+            : new Aftermath(life.Account, life.Setup.Now, new Tally(), "", $"The game crashed or hung ({process.ExitCode}).");
     }
 }

@@ -32,7 +32,8 @@ internal sealed class Circumstances(Random dice)
         (D_C__PLAY_PRE_DAILY_WITH_R_V, ["true", "false"]),
         (LEVEL_COLLECTION, ["""{"AndroidData": "", "AndroidVersion": 2}"""]),
         (CLASSIC__HEART_IS_RESET, ["true", "false"]),
-        (TRAINING__UNLOCK_CONDITION, ["""{"conditions": [0, 0, 0]}""", """{"conditions": [1, 1, 1]}""", """{"conditions": [2, -1]}"""]),
+        (TRAINING__UNLOCK_CONDITION,
+            ["""{"conditions": [0, 0, 0]}""", """{"conditions": [1, 1, 1]}""", """{"conditions": [2, -1]}"""]),
         (CLASSIC__DIFFICULTY, [Stages("3"), Stages("0"), Stages("0, 1, 2, 3")]),
         (HINT_WITH_R_V, ["0", "1", "3"]),
         (MAIN_MENU_TRAINING_MODE_CENTER, ["0", "1", "2", "3"]),
@@ -49,8 +50,8 @@ internal sealed class Circumstances(Random dice)
         RemoteConfig = SomeOf(Rules),
     };
 
-    static string Stages(string difficulties) =>
-        $$"""{"ListStageDifficult": [{"FromHighestStage": 0, "StageDifficulty": [{"FromStage": 1, "Difficulty": [{{difficulties}}]}]}]}""";
+    static string Stages(string cycle) =>
+        $$"""{"ListStageDifficult": [{"FromHighestStage": 0, "StageDifficulty": [{"FromStage": 1, "Difficulty": [{{cycle}}]}]}]}""";
 
     string SomeOf((string Key, string[] Values)[] choices) => new JsonObject(choices.Where(_ => dice.Next(5) < 2)
         .Select(choice => KeyValuePair.Create(choice.Key, JsonNode.Parse(dice.Pick(choice.Values))))).ToJsonString();

@@ -16,7 +16,7 @@ internal static class Endure
             Description = "The most minutes that one launch of the game lasts; shorter lives die more often, and take longer",
             DefaultValueFactory = _ => 60,
         };
-        var jobs = new Option<int>("--jobs") { Description = "How many copies of the game play at once", DefaultValueFactory = _ => 1 };
+        var jobs = new Option<int>("--jobs") { Description = "How many games are played at once", DefaultValueFactory = _ => 1 };
         var command = new Command("endure", "Plays at random and checks the rules; a failure prints a script that repeats it")
         {
             seed, hours, life, jobs,
@@ -29,7 +29,7 @@ internal static class Endure
             Console.Write(Tally.Sum(careers.Select(career => career.Tally)));
             var failed = careers.FindAll(career => career.Fault is not null);
             if (failed.MinBy(career => career.Script.Length) is { } shortest)
-                Console.Write($"\n# From the top of the repository, this repeats the fault of seed {shortest.Seed}:\n{shortest.Script}");
+                Console.Write($"\n# From the repository's top, this repeats the fault of seed {shortest.Seed}:\n{shortest.Script}");
             return failed.Count == 0 ? 0 : 1;
         });
         return command;

@@ -114,6 +114,7 @@ internal sealed partial class Monkey
         var isTouch = dice.OneIn(2);
         Drag(from, isTouch ? Camera.Main.WorldToScreen(move.Cell.Object.Position - FingerLift) : to, isTouch);
         if (mustLand && !IsDead && !Referee.IsCovered && move.Tile.IsAlive() && !isTouch)
-            Referee.Require(move.Tile.TileOnBoardRef == move.Cell, $"A plain drag to {move.Cell.Object} did not put the tile there.");
+            Referee.Require(move.Tile.TileOnBoardRef == move.Cell,
+                $"A plain drag to {move.Cell.Object} did not put the tile there.");
     }
 }

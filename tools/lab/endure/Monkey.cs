@@ -9,8 +9,8 @@ namespace Quillbex.Lab;
 internal sealed partial class Monkey(Player player, Referee referee, Random dice, long frames, Tally tally)
 {
     const int Second = Player.FramesPerSecond;
-    const int RewardSeconds = 6, LongestLockSeconds = 30, MostTurnsInAScene = 5000;
-    const int TurnsBetweenSaveChecks = 20, TurnsBetweenPictures = 3000;
+    const int RewardSeconds = 6, LongestLockSeconds = 30, MostTurnsInTheLobby = 1000, MostTurnsOnABoard = 5000;
+    const int TurnsBetweenSpotChecks = 20, TurnsBetweenPictures = 3000;
 
     static readonly Vector2 OffScreen = new(-1, -1);
 
@@ -71,9 +71,10 @@ internal sealed partial class Monkey(Player player, Referee referee, Random dice
     void TakeTurn()
     {
         (_turnsInScene, _scene) = (_scene == Scenes.Active ? _turnsInScene + 1 : 0, Scenes.Active);
-        Referee.Require(_turnsInScene < MostTurnsInAScene, $"Dead end: {MostTurnsInAScene} turns have not led out of this scene.");
-        if (dice.OneIn(TurnsBetweenSaveChecks))
-            player.CheckSaved();
+        Referee.Require(_turnsInScene < (ControllerGameBoard.Ins is null ? MostTurnsInTheLobby : MostTurnsOnABoard),
+            $"Dead end: {_turnsInScene} turns have not led out of this scene.");
+        if (dice.OneIn(TurnsBetweenSpotChecks))
+            referee.SpotCheck();
         if (dice.OneIn(TurnsBetweenPictures))
             Do("shot /dev/null");
 

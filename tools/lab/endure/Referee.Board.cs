@@ -43,7 +43,8 @@ internal sealed partial class Referee
         _mode = game.CurMode == GameMode.Training ? TrainingKey(game.CurTrainingDifficulty) : $"{game.CurMode}";
         _key = _mode == Daily ? $"{Daily} {game.CurDateSelected:d}" : _mode;
         _isWinBooked = _wasWonBefore = _mode == Daily && game.CurDailyChallengeData!.IsCompleted;
-        Require(_mode != Daily || _wasWonBefore || !account.DaysWon.Contains(game.CurDateSelected.Date), $"{_key} is no longer won.");
+        Require(_mode != Daily || _wasWonBefore || !account.DaysWon.Contains(game.CurDateSelected.Date),
+            $"{_key} is no longer won.");
         (_isSolved, _hearts, _seconds) = (_sums.IsSolved, HeartsSaved, SecondsSaved);
         (_isCalm, _hasEnded, _isWinAnnounced, _framesSinceTick) = (false, false, false, 0);
         (_hints, _hintsUnpaid) = (_board.ListTileFill.Count(tile => tile.IsHint), 0);
@@ -58,7 +59,8 @@ internal sealed partial class Referee
         else
         {
             tally.Count("boards", "new");
-            Require(Standing().Count == 0 && _seconds == 0, $"A new board of {_key} opens with tiles on it, or time on its clock.");
+            Require(Standing().Count == 0 && _seconds == 0,
+                $"A new board of {_key} opens with tiles on it, or time on its clock.");
             Require(_mode == Classic || _hearts == GameClassicSave.MaxHearts, $"A new board of {_key} has {_hearts} hearts.");
             account.Games[_key] = _left = new LeftGame();
         }
@@ -68,12 +70,14 @@ internal sealed partial class Referee
     {
         var (picture, standing) = (_board!.Picture(), Standing());
         // A solved Training board is won as it opens.
-        Require(left.Picture is null || left.Picture == picture || _isSolved, $"{_key} was left as\n{left.Picture}\nand goes on as\n{picture}");
+        Require(left.Picture is null || left.Picture == picture || _isSolved,
+            $"{_key} was left as\n{left.Picture}\nand goes on as\n{picture}");
         Require(left.Picture is not null || !left.Standing.Except(standing).Any(),
             $"{_key} has lost the tiles {string.Join(", ", left.Standing.Except(standing))}.");
         Require(left.Hearts == _hearts, $"{_key} was left with {left.Hearts} hearts and goes on with {_hearts}.");
         Require(left.IsSolved == _isSolved, $"{_key} was left {(left.IsSolved ? "solved" : "unsolved")} and goes on otherwise.");
-        Require(left.Seconds - _seconds is >= 0 and <= UnsavedSeconds, $"{_key} was left at {left.Seconds} s and goes on at {_seconds}.");
+        Require(left.Seconds - _seconds is >= 0 and <= UnsavedSeconds,
+            $"{_key} was left at {left.Seconds} s and goes on at {_seconds}.");
     }
 
     List<string> Standing() =>
@@ -175,31 +179,38 @@ internal sealed partial class Referee
             if (tile.TileOnBoardRef is { } cell)
                 CheckStanding(tile, cell);
             else
-                Require(IsNear(tile.Object.LocalPosition, tile.initLocalPos) && tile is { IsHint: false, JudgedState: LevelCell.State.None },
+                Require(IsNear(tile.Object.LocalPosition, tile.initLocalPos) && !(tile.IsHint || tile.IsWrong || tile.IsCorrect),
                     $"The tile {tile.CharacterCell} is in no cell, but not plainly at home either.");
         }
         Require(_hintsUnpaid == 0, $"A hint was used up and placed no tile, or placed one and was not used up.");
         var placed = tiles.Count(tile => tile.IsOnBoard);
-        Require(_board.ListEmptyTile.Count(cell => cell.IsFilled) == placed && _board.ListEmptyTile.Count(cell => cell.LevelCell!.IsVisible) == placed
-            && _save.ListCellOnBoard.Count == placed, $"The cells, the tiles and the save disagree on how many tiles are placed.");
+        Require(_board.ListEmptyTile.Count(cell => cell.IsFilled) == placed && _save.ListCellOnBoard.Count == placed
+            && _board.ListEmptyTile.Count(cell => cell.LevelCell!.IsVisible) == placed,
+            $"The cells, the tiles and the save disagree on how many tiles are placed.");
         Require(_save.ListCellInPool.Select(saved => (saved.Value, saved.initPos)).ToHashSet()
-            .SetEquals(tiles.Where(tile => !tile.IsOnBoard).Select(tile => (tile.TrayKey, tile.initLocalPos))), $"The saved tray differs.");
-        Require(_board.UndoStack.Count == tiles.Count(tile => tile is { IsOnBoard: true, IsHint: false }), $"The undo stack is off.");
+            .SetEquals(tiles.Where(tile => !tile.IsOnBoard).Select(tile => (tile.TrayKey, tile.initLocalPos))),
+            $"The saved tray differs.");
+        Require(_board.UndoStack.Count == tiles.Count(tile => tile is { IsOnBoard: true, IsHint: false }),
+            $"The undo stack is off.");
         if (UIGameplay.Ins!.CurGameMode is UIGroupClassic hud)
             Require(hud._txtScore.Value == $"Score: {account.ClassicScore}", $"The screen says {hud._txtScore.Value}.");
     }
 
     void CheckStanding(TileFill tile, TileOnBoard cell)
     {
-        Require(Sums.TileIn(cell) == tile && IsNear(tile.Object.Position, cell.Object.Position), $"{cell.Object} and its tile disagree.");
+        Require(Sums.TileIn(cell) == tile && IsNear(tile.Object.Position, cell.Object.Position),
+            $"{cell.Object} and its tile disagree.");
         var saved = _save.GetCellOnBoard(cell.LevelCell!.PosGrid);
         Require(saved is not null && (saved.Value, saved.IsHint, saved.UndoOrder, saved.initPos)
-            == (tile.CharacterCell, tile.IsHint, _board!.GetUndoOrder(tile), tile.initLocalPos), $"{cell.Object} and the save disagree.");
+            == (tile.CharacterCell, tile.IsHint, _board!.GetUndoOrder(tile), tile.initLocalPos),
+            $"{cell.Object} and the save disagree.");
         Require(!tile.IsHint || tile.CharacterCell == cell.CorrectValue, $"The hint in {cell.Object} is wrong.");
 
         var verdicts = _sums.VerdictsAt(cell);
-        var due = verdicts.Contains(false) ? LevelCell.State.Wrong : verdicts.Count > 0 ? LevelCell.State.Correct : LevelCell.State.None;
-        Require(_save is not GameClassicSave || tile.JudgedState == due, $"The tile in {cell.Object} looks {tile.JudgedState}, not {due}.");
+        var due = verdicts.Contains(false) ? LevelCell.State.Wrong
+            : verdicts.Count > 0 ? LevelCell.State.Correct : LevelCell.State.None;
+        Require(_save is not GameClassicSave || tile.JudgedState == due,
+            $"The tile in {cell.Object} looks {tile.JudgedState}, not {due}.");
     }
 
     static bool IsNear(Vector3 one, Vector3 other) => Vector2.Distance(one.XY, other.XY) < 0.01f;

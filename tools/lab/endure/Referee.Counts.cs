@@ -22,7 +22,8 @@ internal sealed partial class Referee
         {
             Require(run.CurrentScore == account.ClassicScore, $"The score is {run.CurrentScore}, not {account.ClassicScore}.");
             WatchCounts(Classic, run.CurrentStage - 1, AllTime(run.Statistic)?.EndGameData.Lose ?? 0);
-            Require(run.CurrentHeart == account.ClassicHearts, $"The run has {run.CurrentHeart} hearts, not {account.ClassicHearts}.");
+            Require(run.CurrentHeart == account.ClassicHearts,
+                $"The run has {run.CurrentHeart} hearts, not {account.ClassicHearts}.");
         }
         WatchCounts(Daily, AllTime(DailyChallengeSave.Ins.Statistic));
         for (var index = 0; index < Trainings.Length; index++)

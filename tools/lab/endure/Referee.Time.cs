@@ -1,15 +1,16 @@
 using Quillbex.Gameplay;
+using Quillbex.Lobby;
 using Quillbex.Save;
 using Quillbex.UI;
 
 namespace Quillbex.Lab;
 
-// What takes time to show: a play clock that runs or stands when it shouldn't, and a board that stays locked.
+// What takes time to show: a play clock that runs or stands when it shouldn't, and input that stays locked.
 internal sealed partial class Referee
 {
     const int UnsavedSeconds = 5, LongestBusySeconds = 30, LongestTickSeconds = 2;
 
-    int _seconds, _busyFrames, _framesSinceTick;
+    int _seconds, _busyFrames, _slidingFrames, _framesSinceTick;
     bool _mustStand;
 
     int SecondsSaved => _save switch
@@ -21,12 +22,14 @@ internal sealed partial class Referee
 
     void WatchTime()
     {
+        var isInSight = _dialogs.Count == 0 && !IsUnderACard && !App.IsMinimised;
+        _slidingFrames = isInSight && TabSystem.Ins is { inTransition: true } ? _slidingFrames + 1 : 0;
+        Require(_slidingFrames < LongestBusySeconds * Player.FramesPerSecond, $"Dead end: the tab bar stays locked.");
         if (_board is null)
             return;
-        var isInSight = _dialogs.Count == 0 && !IsUnderACard && !App.IsMinimised;
         _busyFrames = isInSight && !Pointer.IsDown && (!_isCalm || UIGameplay.IsAnimating) ? _busyFrames + 1 : 0;
         Require(_busyFrames < LongestBusySeconds * Player.FramesPerSecond,
-            $"Dead end: the board stays locked (at rest: {_board.IsAtRest}, over: {_board.IsOver}, animating: {UIGameplay.IsAnimating}).");
+            $"Dead end: the board stays locked (at rest: {_board.IsAtRest}, over: {_board.IsOver}).");
         if (_mode == Classic)
             return;
 
@@ -34,7 +37,8 @@ internal sealed partial class Referee
         var seconds = SecondsSaved;
         Require(seconds <= _seconds || !(mustStand && _mustStand), $"The clock runs while it should stand still.");
         _framesSinceTick = seconds == _seconds && isInSight && _isCalm ? _framesSinceTick + 1 : 0;
-        Require(_framesSinceTick < LongestTickSeconds * Player.FramesPerSecond, $"The clock stands still while the board is in play.");
+        Require(_framesSinceTick < LongestTickSeconds * Player.FramesPerSecond,
+            $"The clock stands still while the board is in play.");
         (_seconds, _mustStand) = (seconds, mustStand);
         _left?.Seconds = seconds;
     }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quillbex.Gameplay;
+using Quillbex.Lobby;
 using Quillbex.Puzzle;
 using Quillbex.Save;
 using Quillbex.Services;
@@ -33,7 +34,8 @@ internal sealed partial class Referee(Player player, Account account, Tally tall
 
     public static bool IsCovered => IsUnderACard || DialogManager.Instance.GetCurDialogShowing() is not null;
 
-    static bool IsUnderACard => App.IsAside || _dummy is { interstitialObject.IsActive: true } or { rewardedVideoObject.IsActive: true };
+    static bool IsUnderACard =>
+        App.IsAside || _dummy is { interstitialObject.IsActive: true } or { rewardedVideoObject.IsActive: true };
 
     public static void Require(bool holds, [InterpolatedStringHandlerArgument(nameof(holds))] ref Complaint complaint)
     {
@@ -47,12 +49,22 @@ internal sealed partial class Referee(Player player, Account account, Tally tall
         player.Watch = Watch;
     }
 
+    /// <summary>What costs too much to check in every frame.</summary>
+    public void SpotCheck()
+    {
+        player.CheckSaved();
+        if (TabSystem.Ins is not { inTransition: false })
+            return;
+        foreach (var placement in Stage.Placements)
+            Require(placement.Order != BannerStrip.Order || placement.Object.Get<Text>() is null, $"A banner covers the tabs.");
+    }
+
     /// <summary>After the last frame, or the quit.</summary>
     public void Close()
     {
         Inspect();
         CheckLog();
-        player.CheckSaved();
+        SpotCheck();
         _left?.Standing = Standing();
     }
 
@@ -105,7 +117,8 @@ internal sealed partial class Referee(Player player, Account account, Tally tall
         for (var index = 0; index < _trainingGames.Length; index++)
         {
             var game = TrainingSaveProfiler.Ins.GameTrainingSave[index];
-            if (_isStarted && game != _trainingGames[index] && _dialogs.Exists(dialog => dialog is DialogTrainingDifficulty { IsNewGame: true }))
+            if (_isStarted && game != _trainingGames[index]
+                && _dialogs.Exists(dialog => dialog is DialogTrainingDifficulty { IsNewGame: true }))
                 Forget(TrainingKey((Difficulty)index));
             _trainingGames[index] = game;
         }

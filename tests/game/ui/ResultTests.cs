@@ -86,6 +86,25 @@ public class ResultTests
     });
 
     [Fact]
+    public void A_daily_can_be_won_while_the_heart_of_a_revive_is_still_flying() => Player.Play(player =>
+    {
+        player.LaunchInto(GameMode.Daily);
+        player.LoseAHeart();
+        player.LoseAHeart();
+        player.Solve(leaving: 2);
+        var wrong = player.Board.AWrongMove();
+        player.Place(wrong);
+        var last = player.Board.Moves.Single();
+        player.Press("Continue");
+        player.EarnReward();
+        player.Place(last with { Tile = wrong.Tile });
+        player.Win();
+
+        player.Wait(2);
+        Assert.Contains(player.Events, line => line.StartsWith("dc_win") && line.Contains("remaining_hearts=1"));
+    });
+
+    [Fact]
     public void A_daily_out_of_hearts_goes_on_only_for_the_reward_and_a_retry_starts_afresh() => Player.Play(player =>
     {
         player.LaunchInto(GameMode.Daily);

@@ -12,8 +12,10 @@ public sealed class UIGroupDaily : UIGroupWithHearts<GameDailySave>, ITimer
 
     public TimerCounting timerCounting => _timerCounting;
 
-    public override GameDailySave GetSave() =>
-        Controller.GetGameSaveDaily() ?? DailyChallengeSave.Ins.GetOrCreateChallengeData(Controller.CurDateSelected).GameSave!;
+    // A day that has been won lets go of its game while the board is still on the screen.
+    public override GameDailySave GetSave() => Controller.GetGameSaveDaily()
+        ?? DailyChallengeSave.Ins.GetOrCreateChallengeData(Controller.CurDateSelected).GameSave
+        ?? (GameDailySave)Controller.CurGameSave;
 
     public override void SetDifficulty(Difficulty difficulty) => _txtDifficult.Value = difficulty.ToString();
 

@@ -22,9 +22,11 @@ public static partial class CheatGame
         Register(GoToGP, maxArgs: 2);
         Register(Lose, maxArgs: 2);
         Register(LevelJourney, maxArgs: 2);
+        Register(UnlockJourney, maxArgs: 2);
         Register(Test, maxArgs: 1);
         Register(TrophyAnim, maxArgs: 1);
         Register(WinDaily, maxArgs: 1);
+        Register(PlayJourney, maxArgs: 1);
         Register(CheatTime, maxArgs: 1);
         Register(AddScore, maxArgs: 1);
         return shell;
@@ -45,6 +47,23 @@ public static partial class CheatGame
     {
         Profile.journeyLevelToPlay = LevelIn(args);
         Profile.MarkDirty();
+    }
+
+    public static void UnlockJourney(CommandArgs args)
+    {
+        Profile.isUnlockJourney = true;
+        Profile.SetHasNewJourneyEvent();
+    }
+
+    public static void PlayJourney(CommandArgs args)
+    {
+        var level = LevelIn(args);
+        var map = JourneyController.Ins ?? throw new CommandException("The journey map is not loaded: go to the lobby first.");
+        map.Begin();
+        var node = map.GetJourneyNodeByLevel(level) ?? throw new CommandException($"The journey has no level {level}.");
+        (Profile.journeyLevelToPlay, Profile.currentJourneyLevel) = (level, node);
+        Profile.MarkDirty();
+        PortalScreenObject.Ins!.OnClick_NewGame(true);
     }
 
     /// <summary>Does nothing; it shows that the console is listening.</summary>

@@ -37,7 +37,7 @@ internal static class LobbyTemplate
 
             Page(portal, new TabDaily(), TabDefines.TabDaily, "Daily", Icons.Calendar, TabDailyTemplate.Build),
 
-            Page(portal, new Tab(), TabDefines.TabJourney, "Journey", Icons.Train, tab => [Kit.PageTitle("Journey")]),
+            Page(portal, new Tab(), TabDefines.TabJourney, "Journey", Icons.Train, _ => JourneyTemplate.Page(portal)),
 
             Page(portal, new Tab(), TabDefines.TabStatistic, "Statistics", Icons.Chart, _ => StatisticsTemplate.Page(portal)),
         ];

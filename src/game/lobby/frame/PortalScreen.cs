@@ -11,7 +11,7 @@ public sealed class PortalScreen() : CScreen(ResourcePath)
 {
     internal const string ResourcePath = "screens/portal_screen";
 
-    const float SecondsBeforeResumeAds = 2;
+    const float SecondsBeforeJourneyNews = 0.1f, SecondsBeforeResumeAds = 2;
 
     PortalScreenObject _obj = null!;
 
@@ -57,11 +57,13 @@ public sealed class PortalScreen() : CScreen(ResourcePath)
             _obj.ShowTab(TabSystem.LastTab);
         }
         Defines.IsFirstGetIntoLobby = false;
+        _obj.After(SecondsBeforeJourneyNews, JourneyController.Ins!.CheckForNewJourney);
         Scenes.Persistent.After(SecondsBeforeResumeAds, () => SplashAdCallback.IsEnable = true);
     }
 
     void OpenOnJourney()
     {
         _obj.ShowTab(TabDefines.TabJourney);
+        JourneyController.Ins!.FollowWin();
     }
 }

@@ -15,7 +15,7 @@ public sealed class PortalScreenObject : GameUI
     internal readonly List<Button> _btnSetting = [];
     internal readonly List<Button> showMenuDaily = [];
     internal TabSystem _tab = null!;
-    internal Button? playJourney = null;
+    internal Button playJourney = null!;
     internal Button journeyBtn = null!;
 
     public event Action? OnEnterGame;
@@ -50,6 +50,13 @@ public sealed class PortalScreenObject : GameUI
         }, "Classic", isShowWaiting: true);
     }
 
+    public void OnClick_BtnPlayJourney()
+    {
+        TrackingUtils.StartJourney();
+        UserProfileData.Ins.currentJourneyLevel = JourneyController.Ins!.GetJourneyNodeByLevel(UserProfileData.Ins.journeyLevelToPlay);
+        OnClick_NewGame(true);
+    }
+
     public void OnClick_BtnTutorialDaily()
     {
         var howTo = DialogManager.Instance.GetDialog<DialogDailyTutorial>(DialogType.DailyTutorial);
@@ -69,6 +76,8 @@ public sealed class PortalScreenObject : GameUI
 
         showMenuDaily.ForEach(button => button.Clicked += ExplainDailyOnce);
         _btnSetting.ForEach(button => button.Clicked += OpenSettings);
+        playJourney.Clicked += SoundManager.Click;
+        playJourney.Clicked += OnClick_BtnPlayJourney;
         journeyBtn.Clicked += () =>
         {
             FirebaseAnalyticsController.LogEvent(TrackingDefines.JOURNEY_BUTTON);

@@ -36,6 +36,8 @@ public class Tab : Component
 
     public void Show(Action? onComplete)
     {
+        if (Name.Contains(TabDefines.TabJourney, StringComparison.Ordinal))
+            JourneyController.Ins!.CatchUp();
         View.OnShowAction = onComplete;
         View.Show();
     }

@@ -29,6 +29,10 @@ public sealed partial class TabSystem
     /// <summary>Whenever a tab is about to show, be it the lobby's first.</summary>
     static void Prepare(Tab tab)
     {
+        if (tab.Name != TabDefines.TabJourney)
+            return;
+        JourneyController.Ins!.Begin();
+        JourneyController.Ins.SetLastScrollPosition();
     }
 
     /// <summary>Only when the player comes from another tab.</summary>
@@ -41,6 +45,8 @@ public sealed partial class TabSystem
             Defines.DailyLocationEntry = "";
             Calendar.Ins!.OnEnableShow();
         }
+        if (name == TabDefines.TabJourney)
+            JourneyController.Ins!.PlayEffectScrollToCurrentLevel(0, null, false);
     }
 
     static void Leave(string name)
@@ -52,12 +58,15 @@ public sealed partial class TabSystem
         }
         if (name == TabDefines.TabJourney)
         {
+            JourneyController.Ins!.ToggleAwardsTab(false);
             EventDispatch.Ins?.Dispatch(null, LobbyScopes.SetTextJourney, LobbyScopes.ChangeMaskPos);
         }
     }
 
     void ShowFirst(Tab tab)
     {
+        if (tab.Name == TabDefines.TabJourney)
+            JourneyController.Ins!.SetUpLevelHeads();
         tab.Show(() =>
         {
             MakeCurrent(tab);

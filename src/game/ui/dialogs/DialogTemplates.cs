@@ -58,6 +58,9 @@ internal static class DialogTemplates
         Add(DialogType.Achievement, DialogAchievementTemplate.Build);
 
         // Journey
+        Add(DialogType.UnlockJourney, JourneyDialogTemplates.Unlock);
+        Add(DialogType.JourneyCompleted, JourneyDialogTemplates.Completed);
+        Add(DialogType.CollectBadge, JourneyDialogTemplates.CollectBadge);
     }
 
     static void Add(DialogType type, Func<ISceneItem> build) => Resources.RegisterTemplate(PathOf(type), build);

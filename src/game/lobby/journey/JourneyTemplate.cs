@@ -1,0 +1,94 @@
+using Quillbex.Art;
+
+namespace Quillbex.Lobby;
+
+/// <summary>The Journey page: the switch, and under it the map or the awards.</summary>
+internal static class JourneyTemplate
+{
+    const float SwitchTop = 190, PanelTop = 330, NoticeY = Kit.FooterHeight + 168, RowBadgeSide = 190;
+    const int BadgesInRow = 4;
+
+    static readonly Vector2[] Flight = [new(150, 130), new(270, 120), new(330, 10), new(290, -150), new(170, -290)];
+
+    static float Aside => JourneyMotions.Aside / Camera.Main.UnitsPerPixel;
+
+    public static IEnumerable<ISceneItem> Page(PortalScreenObject portal)
+    {
+        var (map, header) = (new JourneyController(), new JourneyTopHolderController());
+        map.topHolderController = header;
+        header.panelMap = Kit.Layer("Map",
+            TrainTemplate.Build(map).Pinned(Anchor.Top, 0, -PanelTop),
+            map.txtNotice = Notice(Icons.Lock, "This journey is not open yet"),
+            map._noMoreJourney = Notice(Icons.Trophy, "You have made every journey!"),
+            map._noMoreJourneyRibbon = Kit.Picture(BadgeArt.Ribbon(Palette.Heart)).Pinned(Anchor.Top, 0, -PanelTop - 110)
+                .Holding(Kit.Strong("End of the Line", 52, Color.White).At(0, 15)).Hidden().Object);
+        (header.timeRemain, header.txtTimeRemain) = (map.timeRemain.Object, map.timeRemain.Caption());
+        map.playButton = portal.playJourney = Kit.MainButton("Play", Icons.Play).Sized(700, 150).Hidden();
+        map.borderButton = Kit.Box(Palette.Tray, 56).Sized(736, 186).Holding(map.playButton).Hidden();
+        map._badgeWaypoints.AddRange(Flight.Select(point => Kit.Group("Waypoint").At(point.X, point.Y)));
+        map._badge = new Image { Alpha = 0 }.Sized(TrainTemplate.FlyingBadgeSide).Hidden();
+
+        return
+        [
+            Kit.PageTitle("Journey"),
+            map.Stretched().With(new PanelJourney()).Holding(
+                Switch(header).Pinned(Anchor.Top, 0, -SwitchTop),
+                header.panelMap,
+                header.btnPlay = Kit.Group("Play", map.borderButton).At(Anchor.Bottom, 0, NoticeY),
+                map.journeyAwardsTab = Awards().At(Aside, 0).Hidden(),
+                header.awardLockedTab = NoAwards().At(Aside, 60).Hidden(),
+                header.startBadge = BadgeTrio(map.journey.journeyLevelData[0].levelDatas.Select(level => level.badge).OfType<Sprite>())
+                    .At(Aside, 60).Hidden(),
+                Kit.Group("Flight", [.. map._badgeWaypoints, map._badge]).At(0, DialogCollectBadge.RestY),
+                map.imgTouch = Kit.Layer("Blocker").With(new HitArea()).Hidden(),
+                map.imgTouchOnFooter = Kit.Group("Blocker").Sized(Screen.Width, Kit.FooterHeight).Pinned(Anchor.Bottom)
+                    .With(new HitArea()).With(new SortingGroup { Order = 1 }).Hidden()),
+        ];
+
+        JourneyTopHolderController Switch(JourneyTopHolderController header)
+        {
+            const float Half = Kit.ContentWidth / 2, Height = 100;
+            header.btnMap = new Button { Interactable = false }.Holding(Kit.Strong("Map", 40, Palette.Card));
+            header.btnAward = new Button().Holding(Kit.PlainSegment("Awards"));
+            header.txtMain = map.txtMain = Kit.Label(JourneyTopHolderController.MapLabel).Hidden();
+            return header.Sized(Kit.ContentWidth, Height).Holding(
+                Kit.Pill(Palette.Cell).Stretched(),
+                header.btnMain = Kit.Pill(Palette.Ink).Sized(Half - 16, Height - 16).At(-Half / 2, 0).Holding(header.txtMain).Object,
+                header.btnMap.Sized(Half, Height).At(-Half / 2, 0),
+                header.btnAward.Sized(Half, Height).At(Half / 2, 0));
+        }
+    }
+
+    static SceneObject Notice(Sprite icon, string text) => Kit.Card(860, 160).At(Anchor.Bottom, 0, NoticeY)
+        .Holding(Kit.Cluster(20, Kit.Icon(icon, 54), Kit.Strong(text, 46))).Hidden().Object;
+
+    static OpacityGroup NoAwards() => Kit.Card(Kit.ContentWidth, 640).Holding(
+        Kit.Title("Awards are won on the journey, which is not open yet.", 50).Sized(780, 0).At(0, -180),
+        BadgeTrio([BadgeArt.Slot, BadgeArt.Slot, BadgeArt.Slot]),
+        Kit.Icon(Icons.Lock, 96, Palette.SoftInk).At(0, 114)).Object.Add<OpacityGroup>();
+
+    static SceneObject BadgeTrio(IEnumerable<Sprite> badges) => Kit.Group("Badges",
+        badges.Take(3).Select((badge, place) => Kit.Picture(badge).Sized(place == 1 ? 280 : 210).At(270 * (place - 1), 110)));
+
+    static JourneyAwards Awards()
+    {
+        const float HeadingY = -PanelTop - 70, StepX = 420;
+        var awards = new JourneyAwards { _objBadgeGroupTemplate = new Template("Row", Row) };
+        awards.content = Kit.Column(Screen.Width, 40).Object;
+        awards.content.Get<Stack>()!.Padding = new Insets(Kit.Margin, 30, Kit.Margin, 50);
+        return awards.Stretched().Holding(
+            awards._txtQuarterDisplay = Kit.Strong("", 56).At(Anchor.Top, 0, HeadingY),
+            awards._btnPreviousQuarter = Kit.RoundButton(Icons.CaretLeft).At(Anchor.Top, -StepX, HeadingY),
+            awards._btnNextQuarter = Kit.RoundButton(Icons.CaretRight).At(Anchor.Top, StepX, HeadingY),
+            Kit.Scroller(Axis.Vertical, awards.content).Stretched(new Insets(0, PanelTop + 140, 0, Kit.FooterHeight)));
+    }
+
+    static SceneObject Row()
+    {
+        var row = new BadgeGroup();
+        row.listBadges.AddRange(Enumerable.Range(0, BadgesInRow).Select(_ => new Image().Sized(RowBadgeSide)));
+        return Kit.Card(Kit.ContentWidth, 350).With(row).Holding(
+            row.txtmJourneyName = Kit.Strong("", 52).At(Anchor.Top, 0, -70),
+            Kit.Cluster(26, row.listBadges).At(0, -46)).Object;
+    }
+}

@@ -1,4 +1,3 @@
-using Quillbex.Puzzle;
 using Quillbex.Save;
 
 namespace Quillbex.Gameplay;
@@ -7,7 +6,7 @@ namespace Quillbex.Gameplay;
 public sealed partial class GameController
 {
     // The tutorial has no saved game, and after a win the save may already be the next board's.
-    GameSave? SaveOfBoard => CurMode == GameMode.Tutorial || Board.IsCurLevelWin ? null : CurGameSave;
+    GameSave? SaveOfBoard => Board.IsTutorialBoard || Board.IsCurLevelWin ? null : CurGameSave;
 
     public void SaveTile(TileFill tile, TileOnBoard? cell) => SaveOfBoard?.SaveTile(tile, cell);
 

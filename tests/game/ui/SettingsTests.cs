@@ -130,6 +130,23 @@ public class SettingsTests
     });
 
     [Fact]
+    public void A_tutorial_tile_that_lands_as_the_tutorial_is_skipped_is_no_move_of_the_game() => Player.Play(player =>
+    {
+        player.LaunchIntoClassic();
+        var before = player.Board.Picture();
+        player.Press("btnSetting");
+        for (var frames = 10; frames < 25; frames++)
+        {
+            player.ToNextBoard(() => player.Press("Tutorial"));
+            player.Click(player.Board.GetTutorialEmptyTile(0)!);
+            player.Click(player.Board.GetTutorialFillingTile(0)!);
+            player.Wait((double)frames / Player.FramesPerSecond);
+            player.ToNextBoard(player.SkipTutorial);
+            Assert.Equal(before, player.Board.Picture());
+        }
+    });
+
+    [Fact]
     public void The_tutorial_played_from_the_lobby_returns_there_even_after_one_played_from_a_game() => Player.Play(player =>
     {
         player.LaunchInto(GameMode.Daily);

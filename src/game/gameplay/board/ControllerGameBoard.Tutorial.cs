@@ -13,6 +13,9 @@ public sealed partial class ControllerGameBoard
 
     public IReadOnlyList<TileOnBoard> TutorialEmptyTiles => _tutorialEmptyTiles;
 
+    /// <summary>The mode can't tell: it is the next game's while this board is still on the screen.</summary>
+    public bool IsTutorialBoard => _tutorialEmptyTiles.Count > 0;
+
     public bool IsTutorialRunning => CoreManagers.Instance.GetTutorial() is { IsEnabled: true };
 
     /// <summary>The tutorial, while it is at the step in which its hand shows how to drag.</summary>

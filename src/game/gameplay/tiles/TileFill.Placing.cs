@@ -122,7 +122,7 @@ public sealed partial class TileFill
     void Judge(TileOnBoard target, TileOnBoard? swappedWith, bool isWaived)
     {
         target.UnSelect();
-        if (Controller.CurMode == GameMode.Tutorial)
+        if (Board.IsTutorialBoard)
             return;
         RecordIn(target);
         Board.Recolour();

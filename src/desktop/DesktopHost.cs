@@ -27,7 +27,9 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         using var data = opening.GetAwaiter().GetResult();
         using var window = new Window();
         using var speaker = new Speaker();
-        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT), hangUp = QuitOn(PosixSignal.SIGHUP);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP);
 
         Engine.Start(new DesktopHost(data, isDev));
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>

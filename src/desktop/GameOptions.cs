@@ -20,7 +20,8 @@ public static class GameOptions
         Description = "Keeps the log on and shows the developer interface; the backquote key opens the console",
     };
 
-    public static OpeningScene OpeningSceneOf(ParseResult given) => given.GetValue(Scene) is null ? OpeningScene.Splash : OpeningScene.MiniGame;
+    public static OpeningScene OpeningSceneOf(ParseResult given) =>
+        given.GetValue(Scene) is null ? OpeningScene.Splash : OpeningScene.MiniGame;
 
     /// <summary>Runs a command line. A wrong option, or a game that can't start, gets one line and a failing exit.</summary>
     public static int Run(RootCommand command, string[] arguments)
@@ -30,7 +31,8 @@ public static class GameOptions
             return Fail($"{error.Message} See --help.", 2);
         try
         {
-            return given.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+            return given.Invoke(
+                new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
         }
         catch (CannotStartException exception)
         {

@@ -112,7 +112,8 @@ internal sealed unsafe partial class Window : IDisposable
         _hasIcon = true;
         using var picture = Kit.Emblem.Render(IconSide, IconSide);
         using var pixels = picture.PeekPixels();
-        var icon = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(_window, icon);
         SDL_DestroySurface(icon);
     }

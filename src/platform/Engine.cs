@@ -34,7 +34,8 @@ public static class Engine
 
     /// <summary>Whether the host may leave out frames for that many seconds, unless input comes, without anyone noticing.</summary>
     public static bool CanRestFor(float seconds) => App.IsMinimised ||
-        (Stage.Version == _versionBeforeFrame && !Pointer.IsDown && !Motion.IsAnyDueWithin(seconds) && !Routine.IsAnyDueWithin(seconds));
+        (Stage.Version == _versionBeforeFrame && !Pointer.IsDown && !Motion.IsAnyDueWithin(seconds)
+            && !Routine.IsAnyDueWithin(seconds));
 
     public static void Start(IHost host)
     {

@@ -20,7 +20,8 @@ public sealed partial class GameController
         Board.After(anim ? DealDelay : 0, () =>
         {
             DealAgain();
-            FirebaseAnalyticsController.LogEventParams(TrackingDefines.CLASSIC_START, [.. LevelAndBoard(), new("location", "popup_restart")]);
+            FirebaseAnalyticsController.LogEventParams(
+                TrackingDefines.CLASSIC_START, [.. LevelAndBoard(), new("location", "popup_restart")]);
         });
     }
 

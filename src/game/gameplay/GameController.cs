@@ -200,7 +200,8 @@ public sealed partial class GameController : Singleton<GameController>
         {
             GameMode.Classic when ClassicGameSaveProfiler.Ins is { GameSave: { } run } classic =>
                 ((Difficulty)run.CurrentDifficult, classic.GetBoardId(run.CurrentDifficult)),
-            GameMode.Daily when GameDefinesData.Ins.GetLevelConfigDaily(CurDateSelected) is { } config => (config.Difficulty, config.Board),
+            GameMode.Daily when GameDefinesData.Ins.GetLevelConfigDaily(CurDateSelected) is { } config =>
+                (config.Difficulty, config.Board),
             GameMode.Training => (CurTrainingDifficulty, TrainingSaveProfiler.Ins.GetBoardId(CurTrainingDifficulty)),
             _ => (Difficulty.Beginner, 0),
         };

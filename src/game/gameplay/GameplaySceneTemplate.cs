@@ -11,7 +11,8 @@ internal static class GameplaySceneTemplate
         var (camera, root) = (new Camera(), new CoreManagers());
         return
         [
-            camera, .. CoreManagersTemplate.Build(root), root._tutorialCoreGame = TutorialTemplate.Script(), BoardTemplate.Build(camera),
+            camera, .. CoreManagersTemplate.Build(root), root._tutorialCoreGame = TutorialTemplate.Script(),
+            BoardTemplate.Build(camera),
             DevInterfaceTemplate.BoardField(),
         ];
     }

@@ -24,10 +24,13 @@ public sealed class Mixer(params MixerGroup[] groups) : DataAsset
 {
     public MixerGroup? FindGroup(string name) => Array.Find(groups, group => group.Name == name);
 
-    public void SetDecibels(string parameter, float decibels) => groups.Single(group => group.Parameter == parameter).Decibels = decibels;
+    public void SetDecibels(string parameter, float decibels) =>
+        groups.Single(group => group.Parameter == parameter).Decibels = decibels;
 }
 
-/// <summary>Plays one clip at a time. Whether it is playing follows the game's clock, so a game with no device behaves the same.</summary>
+/// <summary>
+/// Plays one clip at a time. Whether it is playing follows the game's clock, so a game with no device behaves the same.
+/// </summary>
 public sealed class Voice : Component
 {
     double _endsAt;

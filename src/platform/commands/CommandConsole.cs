@@ -1,6 +1,8 @@
 namespace Quillbex.Platform;
 
-/// <summary>A command line that the backquote key opens and closes. Its panel holds the field and whatever shows the answers.</summary>
+/// <summary>
+/// A command line that the backquote key opens and closes. Its panel holds the field and whatever shows the answers.
+/// </summary>
 public sealed class CommandConsole(CommandShell shell, SceneObject panel, TextField field) : Component
 {
     public event Action<Answer>? Answered;

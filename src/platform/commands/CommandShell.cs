@@ -11,7 +11,9 @@ public sealed class CommandArgs(string[] words)
     {
         if (index >= words.Length)
             throw new CommandException($"Argument {index + 1} is missing: it must be a whole number.");
-        return int.TryParse(words[index], out var number) ? number : throw new CommandException($"'{words[index]}' is not a whole number.");
+        return int.TryParse(words[index], out var number)
+            ? number
+            : throw new CommandException($"'{words[index]}' is not a whole number.");
     }
 }
 

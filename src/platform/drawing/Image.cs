@@ -81,7 +81,8 @@ public class Image : Graphic
         var baked = SpriteCache.Find(key) ?? (isChanging || !sprite.IsWorthCaching(units) ? null : SpriteCache.Bake(key));
         if (baked is null)
         {
-            sprite.Paint(drawing.Canvas, Matrix3x2.CreateScale(size / units) * Matrix3x2.CreateTranslation(corner), units, drawing.Tint);
+            sprite.Paint(
+                drawing.Canvas, Matrix3x2.CreateScale(size / units) * Matrix3x2.CreateTranslation(corner), units, drawing.Tint);
             return;
         }
         Blit.Color = Color.White.WithAlpha(drawing.Tint.A).ToSkia();

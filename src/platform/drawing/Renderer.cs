@@ -17,7 +17,8 @@ public readonly record struct Viewport(int Width, int Height)
         }
     }
 
-    public Vector2 ToScreen(Vector2 pixel) => Matrix3x2.Invert(FromScreen, out var inverse) ? Vector2.Transform(pixel, inverse) : default;
+    public Vector2 ToScreen(Vector2 pixel) =>
+        Matrix3x2.Invert(FromScreen, out var inverse) ? Vector2.Transform(pixel, inverse) : default;
 }
 
 /// <summary>Keeps a block of BGRA pixels up to date with the stage, redrawing only where something changed.</summary>
@@ -45,7 +46,9 @@ public sealed class Renderer : IDisposable
         _damage = new Damage(Window);
     }
 
-    /// <summary>The sliced sprite behind everything, over the whole window. It must be opaque, and set before the first frame.</summary>
+    /// <summary>
+    /// The sliced sprite behind everything, over the whole window. It must be opaque, and set before the first frame.
+    /// </summary>
     public static Sprite Backdrop { get; set; } = Sprite.Solid;
 
     Rect Window => new(0, 0, _viewport.Width, _viewport.Height);

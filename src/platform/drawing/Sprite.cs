@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quillbex.Platform;
 
-/// <summary>A picture drawn by code, so that it is sharp at every size. Make each once and keep it: its pixels are cached by identity.</summary>
+/// <summary>
+/// A picture drawn by code, so that it is sharp at every size. Make each once and keep it: its pixels are cached by identity.
+/// </summary>
 public sealed class Sprite
 {
     // Beyond this many square units, plain shapes are drawn faster than their pixels are copied.
@@ -11,7 +13,8 @@ public sealed class Sprite
     readonly Action<Pen> _paint;
 
     /// <summary>A picture of a fixed shape, scaled to fit the rectangle it is shown in.</summary>
-    public Sprite(string name, float width, float height, Action<Pen> paint) => (Name, Size, _paint) = (name, new(width, height), paint);
+    public Sprite(string name, float width, float height, Action<Pen> paint) =>
+        (Name, Size, _paint) = (name, new(width, height), paint);
 
     public string Name { get; }
 
@@ -30,7 +33,8 @@ public sealed class Sprite
     public static Sprite Solid { get; } = Sliced("solid", pen => pen.Box(pen.Bounds, 0, Color.White));
 
     /// <summary>A picture that fills any rectangle; its painter goes by the pen's width and height.</summary>
-    public static Sprite Sliced(string name, Action<Pen> paint, float bleed = 0) => new(name, 100, 100, paint) { IsSliced = true, Bleed = bleed };
+    public static Sprite Sliced(string name, Action<Pen> paint, float bleed = 0) =>
+        new(name, 100, 100, paint) { IsSliced = true, Bleed = bleed };
 
     /// <summary>New pixels of the picture at that size, for the caller to dispose.</summary>
     public SKImage Render(int width, int height) => Bake(new Int2(width, height), 0, Size, Color.White);
@@ -45,8 +49,10 @@ public sealed class Sprite
 
     internal SKImage Bake(Int2 pixels, int margin, Vector2 units, Color tint)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.X + 2 * margin, pixels.Y + 2 * margin, SKColorType.Bgra8888, SKAlphaType.Premul));
-        Paint(surface.Canvas, Matrix3x2.CreateScale(pixels.X / units.X, pixels.Y / units.Y) * Matrix3x2.CreateTranslation(margin, margin), units, tint);
+        using var surface = SKSurface.Create(
+            new SKImageInfo(pixels.X + 2 * margin, pixels.Y + 2 * margin, SKColorType.Bgra8888, SKAlphaType.Premul));
+        Paint(surface.Canvas, Matrix3x2.CreateScale(pixels.X / units.X, pixels.Y / units.Y)
+            * Matrix3x2.CreateTranslation(margin, margin), units, tint);
         return surface.Snapshot();
     }
 }

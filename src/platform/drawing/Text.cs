@@ -9,7 +9,9 @@ public enum Align { Start, Center, End }
 [Flags]
 public enum Hug { None = 0, Width = 1, Height = 2, Both = Width | Height }
 
-/// <summary>Text in a rectangle. It understands the tags <c>&lt;size=40&gt;</c>, <c>&lt;size=80%&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c>.</summary>
+/// <summary>
+/// Text in a rectangle. It understands the tags <c>&lt;size=40&gt;</c>, <c>&lt;size=80%&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c>.
+/// </summary>
 public sealed class Text(Typeface typeface) : Graphic, ILayout
 {
     const float ShrinkStep = 0.96f;
@@ -33,7 +35,9 @@ public sealed class Text(Typeface typeface) : Graphic, ILayout
     public bool ReadsTags { get; set => Reflow(ref field, value); } = true;
     public Hug Hugs { get; set => Reflow(ref field, value); }
 
-    /// <summary>Takes the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits, in place of the font size.</summary>
+    /// <summary>
+    /// Takes the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits, in place of the font size.
+    /// </summary>
     public bool AutoSize { get; set => Reflow(ref field, value); }
 
     public float MinSize { get; set => Reflow(ref field, value); } = 18;
@@ -123,7 +127,8 @@ public sealed class Text(Typeface typeface) : Graphic, ILayout
         foreach (var line in lines)
         {
             var height = line.Size * size * LineHeight;
-            var at = new SKPoint((box.X - line.Width * size) * (int)Align / 2, top + (height + Typeface.CapHeight * line.Size * size) / 2);
+            var at = new SKPoint(
+                (box.X - line.Width * size) * (int)Align / 2, top + (height + Typeface.CapHeight * line.Size * size) / 2);
             foreach (var word in line.Words)
             {
                 if (word.Text != " " && SKTextBlob.Create(word.Text, Typeface.At(word.Size * size), at) is { } glyphs)

@@ -143,7 +143,8 @@ public static class Pointer
     static void Hold()
     {
         _lastHeldAt = Position;
-        if (_dragged is null && Vector2.Distance(Position, PressPosition) > DragThreshold && NearestWith<IDragHandler>(_pressed?.Object) is { } taker)
+        if (_dragged is null && Vector2.Distance(Position, PressPosition) > DragThreshold
+            && NearestWith<IDragHandler>(_pressed?.Object) is { } taker)
         {
             _dragged = taker;
             if (taker != _pressed!.Object)

@@ -23,7 +23,9 @@ public struct Pcg32
         return BitOperations.RotateRight((uint)((old >> 18 ^ old) >> 27), (int)(old >> 59));
     }
 
-    /// <summary>A whole number from <paramref name="from"/> up to but not including <paramref name="to"/>. Always takes one output.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="from"/> up to but not including <paramref name="to"/>. Always takes one output.
+    /// </summary>
     public int Draw(int from, int to)
     {
         ulong output = Next();

@@ -33,7 +33,8 @@ public static class Resources
         Entries[path] = new Lazy<object>(() => Christen(make(), path), LazyThreadSafetyMode.None);
 
     /// <summary>Registers a <see cref="Template"/> named after the last part of its path.</summary>
-    public static void RegisterTemplate(string path, Func<ISceneItem> build) => Register(path, () => new Template(NameOf(path), build));
+    public static void RegisterTemplate(string path, Func<ISceneItem> build) =>
+        Register(path, () => new Template(NameOf(path), build));
 
     /// <summary>What is at that path, or null when there is nothing or something of another type.</summary>
     public static T? Load<T>(string path) where T : class => Entries.GetValueOrDefault(path)?.Value as T;

@@ -88,7 +88,8 @@ public static class Scenes
     public static T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
 
     public static IEnumerable<T> FindAll<T>() =>
-        Open.SelectMany(scene => scene.Object.Tree()).Where(item => item.IsActiveInScene).SelectMany(item => item.Components).OfType<T>();
+        Open.SelectMany(scene => scene.Object.Tree()).Where(item => item.IsActiveInScene).SelectMany(item => item.Components)
+            .OfType<T>();
 
     /// <summary>Whether the scene on the screen is about to be replaced.</summary>
     internal static bool IsLeaving => Loads.Exists(Replaces);

@@ -30,7 +30,8 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>The user's own place for this game's data.</summary>
     public static string DefaultPath => System.IO.Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "quillbex");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "quillbex");
 
     public string Path { get; }
     public PreferenceStore Preferences { get; }

@@ -46,7 +46,9 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>Writes what has changed. If that fails it is logged, the changes stay in memory, and the next flush has them too.</summary>
+    /// <summary>
+    /// Writes what has changed. If that fails it is logged, the changes stay in memory, and the next flush has them too.
+    /// </summary>
     public bool Flush()
     {
         if (_unwritten.Count == 0)
@@ -109,12 +111,14 @@ public sealed class PreferenceStore : IDisposable
             command.CommandText = "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL";
             using var rows = command.ExecuteReader();
             while (rows.Read())
-                _values[rows.GetString(0)] = rows.GetValue(1) is byte[] ? rows.GetString(1) : rows.GetValue(1);
+                _values[rows.GetString(0)] = rows.GetValue(1) is byte[]? rows.GetString(1) : rows.GetValue(1);
 
             // Damage that reading got past would otherwise show only as saves that fail for ever.
             using var check = database.CreateCommand();
             check.CommandText = "PRAGMA integrity_check(1)";
-            return check.ExecuteScalar() is var verdict and not "ok" ? throw new SqliteException($"{verdict}", SqliteCorrupt) : database;
+            return check.ExecuteScalar() is var verdict and not "ok"
+                ? throw new SqliteException($"{verdict}", SqliteCorrupt)
+                : database;
         }
         catch (SqliteException)
         {

@@ -18,7 +18,8 @@ public static class Settings
     public static float Number(string name, float least = 0, float most = 1e9f) => Read(
         name,
         $"a number from {least} to {most}",
-        value => value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var number) && number >= least && number <= most).GetSingle();
+        value => value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var number) && number >= least
+            && number <= most).GetSingle();
 
     public static string Text(string name) => Text(name, "a text", _ => true);
 
@@ -37,7 +38,8 @@ public static class Settings
         {
             _overrides = File.Exists(file) ? Parse(File.ReadAllText(file)) : [];
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"[Settings]: {file} is not a readable JSON object, so the shipped settings are used: {exception.Message}");
         }

@@ -9,7 +9,9 @@ public static class Background
     static readonly ConcurrentQueue<Action> Posted = [];
     static Task _lastInTurn = Task.CompletedTask;
 
-    /// <summary>Starts work on another thread. Its task, however it ended, is handed to <paramref name="then"/> on the main thread.</summary>
+    /// <summary>
+    /// Starts work on another thread. Its task, however it ended, is handed to <paramref name="then"/> on the main thread.
+    /// </summary>
     public static Task<T> Run<T>(Func<Task<T>> work, Action<Task<T>> then)
     {
         var task = Task.Run(work);

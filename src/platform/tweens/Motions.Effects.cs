@@ -10,7 +10,8 @@ public static partial class Motions
     extension(ISceneItem item)
     {
         /// <summary>Jolts in changing directions, <paramref name="vibrato"/> times a second, and ends where it began.</summary>
-        public Motion Shake(Channel channel, float strength, float seconds, int vibrato = 10, float randomness = 90, bool fadesOut = true)
+        public Motion Shake(
+            Channel channel, float strength, float seconds, int vibrato = 10, float randomness = 90, bool fadesOut = true)
         {
             var angle = _shakes.DrawFloat(0, 360);
             return Wobble(item.Object, channel, seconds, vibrato, (_, share) =>
@@ -23,7 +24,8 @@ public static partial class Motions
 
         /// <summary>Springs towards <paramref name="offset"/> and swings back to rest; elasticity is how far it swings past.</summary>
         public Motion Punch(Channel channel, Vector3 offset, float seconds, int vibrato = 10, float elasticity = 1) =>
-            Wobble(item.Object, channel, seconds, vibrato, (swing, share) => offset * (1 - share) * (swing % 2 == 0 ? 1 : -elasticity));
+            Wobble(item.Object, channel, seconds, vibrato,
+                (swing, share) => offset * (1 - share) * (swing % 2 == 0 ? 1 : -elasticity));
 
         /// <summary>Hops to a place in the world, or in the parent's space.</summary>
         public Motion JumpTo(Vector3 to, float height, int jumps, float seconds, bool isLocal = false) =>

@@ -24,16 +24,22 @@ public static partial class Motions
 
         public Motion Animate(float from, float to, float seconds, Action<float> set) => item.Animate(() => from, to, seconds, set);
 
-        public Motion Animate(Func<float> get, float to, float seconds, Action<float> set) => item.Animate(get, to, seconds, set, float.Lerp);
+        public Motion Animate(Func<float> get, float to, float seconds, Action<float> set) =>
+            item.Animate(get, to, seconds, set, float.Lerp);
 
-        public Motion Animate(Func<Vector2> get, Vector2 to, float seconds, Action<Vector2> set) => item.Animate(get, to, seconds, set, Vector2.Lerp);
+        public Motion Animate(Func<Vector2> get, Vector2 to, float seconds, Action<Vector2> set) =>
+            item.Animate(get, to, seconds, set, Vector2.Lerp);
 
-        public Motion Animate(Func<Vector3> get, Vector3 to, float seconds, Action<Vector3> set) => item.Animate(get, to, seconds, set, Vector3.Lerp);
+        public Motion Animate(Func<Vector3> get, Vector3 to, float seconds, Action<Vector3> set) =>
+            item.Animate(get, to, seconds, set, Vector3.Lerp);
 
         public Motion Animate<T>(Func<T> get, T to, float seconds, Action<T> set, Func<T, T, float, T> blend) =>
             item.AnimateFrom(get, seconds, (from, t) => set(t == 1 ? to : blend(from, to, t)));
 
-        /// <summary>The most general tween: <paramref name="show"/> gets what <paramref name="get"/> gave at the start, and the eased progress.</summary>
+        /// <summary>
+        /// The most general tween: <paramref name="show"/> gets what <paramref name="get"/> gave at the start, and the eased
+        /// progress.
+        /// </summary>
         public Motion AnimateFrom<T>(Func<T> get, float seconds, Action<T, float> show)
         {
             T from = default!;
@@ -45,19 +51,23 @@ public static partial class Motions
             item.Object.Animate(() => item.Object.Position, to, seconds, at => item.Object.Position = at);
 
         public Motion MoveXTo(float x, float seconds) =>
-            item.Object.Animate(() => item.Object.Position.X, x, seconds, at => item.Object.Position = item.Object.Position with { X = at });
+            item.Object.Animate(
+                () => item.Object.Position.X, x, seconds, at => item.Object.Position = item.Object.Position with { X = at });
 
         public Motion MoveYTo(float y, float seconds) =>
-            item.Object.Animate(() => item.Object.Position.Y, y, seconds, at => item.Object.Position = item.Object.Position with { Y = at });
+            item.Object.Animate(
+                () => item.Object.Position.Y, y, seconds, at => item.Object.Position = item.Object.Position with { Y = at });
 
         public Motion MoveLocalTo(Vector3 to, float seconds) =>
             item.Object.Animate(() => item.Object.LocalPosition, to, seconds, at => item.Object.LocalPosition = at);
 
         public Motion MoveLocalXTo(float x, float seconds) => item.Object.Animate(
-            () => item.Object.LocalPosition.X, x, seconds, at => item.Object.LocalPosition = item.Object.LocalPosition with { X = at });
+            () => item.Object.LocalPosition.X, x, seconds,
+            at => item.Object.LocalPosition = item.Object.LocalPosition with { X = at });
 
         public Motion MoveLocalYTo(float y, float seconds) => item.Object.Animate(
-            () => item.Object.LocalPosition.Y, y, seconds, at => item.Object.LocalPosition = item.Object.LocalPosition with { Y = at });
+            () => item.Object.LocalPosition.Y, y, seconds,
+            at => item.Object.LocalPosition = item.Object.LocalPosition with { Y = at });
 
         public Motion MoveAnchoredTo(Vector2 to, float seconds) =>
             item.Object.Animate(() => item.Object.AnchoredPosition, to, seconds, at => item.Object.AnchoredPosition = at);
@@ -77,7 +87,8 @@ public static partial class Motions
             item.Object.Animate(() => item.Object.LocalRotation, degrees, seconds, at => item.Object.LocalRotation = at);
 
         public Motion RotateBy(float degrees, float seconds) =>
-            item.Object.AnimateFrom(() => item.Object.LocalRotation, seconds, (from, t) => item.Object.LocalRotation = from + degrees * t);
+            item.Object.AnimateFrom(
+                () => item.Object.LocalRotation, seconds, (from, t) => item.Object.LocalRotation = from + degrees * t);
 
         /// <summary>Tweens the size delta.</summary>
         public Motion ResizeTo(Vector2 size, float seconds) =>

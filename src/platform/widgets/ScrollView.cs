@@ -9,7 +9,9 @@ public enum ScrollLimit
     Unrestricted,
 }
 
-/// <summary>Moves its content, a child, along one axis by drag, inertia and wheel. Its own object is the viewport, and masks it.</summary>
+/// <summary>
+/// Moves its content, a child, along one axis by drag, inertia and wheel. Its own object is the viewport, and masks it.
+/// </summary>
 public sealed class ScrollView(Axis axis, SceneObject content) : HitArea, IPointerHandler, IDragHandler, IWheelHandler, ILateFrameHook
 {
     const float Friction = 3.5f, Spring = 14, Stretch = 0.4f, RestingSpeed = 8;

@@ -1,4 +1,3 @@
-using Quillbex.Gameplay;
 using Quillbex.Puzzle;
 using Quillbex.Save;
 using static Quillbex.Tests.Gameplay.Boards;

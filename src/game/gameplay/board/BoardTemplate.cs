@@ -2,7 +2,9 @@ using Quillbex.Art;
 
 namespace Quillbex.Gameplay;
 
-/// <summary>The board's card, the tray and the boosters. They lie in the world, but are measured here in pixels of the screen.</summary>
+/// <summary>
+/// The board's card, the tray and the boosters. They lie in the world, but are measured here in pixels of the screen.
+/// </summary>
 internal static class BoardTemplate
 {
     /// <summary>Cells lie over the card, and tray tiles, whose orders begin at 0, over the cells.</summary>
@@ -45,7 +47,8 @@ internal static class BoardTemplate
             board._trayFrame.Named("Tray").Holding(board._bottom = new SceneObject()),
             InPixels("Effects", FlyingHeartOrder,
                 board.spriteHeart = Kit.Icon(Icons.Heart, HudTemplate.HeartSide, Palette.Heart).Hidden().Object,
-                board.spriteHeartTarget = new SceneObject().At(-HudTemplate.HeartPitch, Screen.Height / 2f - HudTemplate.FiguresDepth)));
+                board.spriteHeartTarget = new SceneObject()
+                    .At(-HudTemplate.HeartPitch, Screen.Height / 2f - HudTemplate.FiguresDepth)));
     }
 
     /// <summary>A group in the world whose children are measured in pixels from the middle of the screen.</summary>
@@ -56,7 +59,8 @@ internal static class BoardTemplate
 
     static Rect InWorld(Rect pixels) => new(pixels.Min * Pixel, pixels.Size * Pixel);
 
-    static T Covering<T>(T item, Rect place) where T : ISceneItem => item.Sized(place.Width, place.Height).At(place.Center.X, place.Center.Y);
+    static T Covering<T>(T item, Rect place) where T : ISceneItem =>
+        item.Sized(place.Width, place.Height).At(place.Center.X, place.Center.Y);
 
     // Submit only shows when the tray is empty, and takes its place.
     static SceneObject Boosters(ControllerGameBoard board, Rect tray)
@@ -68,14 +72,17 @@ internal static class BoardTemplate
             Booster(ButtonBooster.Hint, Icons.BulbOutline, Tone.Plain, 44).Sized(300, BoosterHeight).At(330, y).Holding(
                 board._imgAmountBG = Badge(Palette.Green, 62, board._txtHintAmount = Kit.Strong("", 38, Color.White).FittedTo(50, 50)),
                 board._imgAds = Badge(Palette.Blue, 62, Kit.Icon(Icons.Video, 38, Color.White)),
-                board._imgRV = Badge(Palette.Blue, 124, Kit.Cluster(4, Kit.Icon(Icons.Video, 38, Color.White), board._txtHintRV = Kit.Strong("", 34, Color.White)))),
-            board._boosterSubmit = Booster(ButtonBooster.Submit, Icons.Check, Tone.Main, 56).Sized(620, 150).At(0, tray.Center.Y).Hidden());
+                board._imgRV = Badge(Palette.Blue, 124,
+                    Kit.Cluster(4, Kit.Icon(Icons.Video, 38, Color.White), board._txtHintRV = Kit.Strong("", 34, Color.White)))),
+            board._boosterSubmit = Booster(ButtonBooster.Submit, Icons.Check, Tone.Main, 56).Sized(620, 150).At(0, tray.Center.Y)
+                .Hidden());
     }
 
     static ButtonBooster Booster(string type, Sprite icon, Tone tone, float fontSize)
     {
         var booster = new ButtonBooster(type).With(new BoxCollider()).With(new ColliderEventTrigger());
-        Kit.Slab(booster, tone, Sprites.ButtonRadius, 8, Kit.Cluster(14, Kit.Icon(icon, fontSize + 2, tone.Ink), Kit.Strong(type, fontSize, tone.Ink)));
+        Kit.Slab(booster, tone, Sprites.ButtonRadius, 8,
+            Kit.Cluster(14, Kit.Icon(icon, fontSize + 2, tone.Ink), Kit.Strong(type, fontSize, tone.Ink)));
         return type == ButtonBooster.Submit ? booster : booster.Named(type);
     }
 

@@ -63,7 +63,8 @@ public sealed partial class ControllerGameBoard
     public Vector3 GetLocalPositionOfTileFillByIndex(int index)
     {
         var pitch = SlotPitch * _scaleMoreDistance;
-        return new Vector3(pitch * (index % _maxTileOnRow - (_maxTileOnRow - 1) / 2f), _offsetRowY - pitch * (index / _maxTileOnRow), 0);
+        return new Vector3(
+            pitch * (index % _maxTileOnRow - (_maxTileOnRow - 1) / 2f), _offsetRowY - pitch * (index / _maxTileOnRow), 0);
     }
 
     void LayCells(LevelDesign design)
@@ -119,11 +120,13 @@ public sealed partial class ControllerGameBoard
         SizeTilesToCells(scale);
     }
 
-    static SceneObject NewLine(int row, SceneObject container, float y) => new SceneObject().Named($" Line {row}").At(0, y).Under(container);
+    static SceneObject NewLine(int row, SceneObject container, float y) =>
+        new SceneObject().Named($" Line {row}").At(0, y).Under(container);
 
     TileOnBoard NewCell(LevelCell levelCell, SceneObject line, float x, bool isHidden)
     {
-        var cell = _templateTile.Instantiate(line).Named($"Tile_{levelCell.PosGrid.Y}_{levelCell.PosGrid.X}").At(x, 0).Get<TileOnBoard>()!;
+        var cell = _templateTile.Instantiate(line).Named($"Tile_{levelCell.PosGrid.Y}_{levelCell.PosGrid.X}").At(x, 0)
+            .Get<TileOnBoard>()!;
         cell.Init(isHidden ? Tile.Blank : levelCell.Data);
         cell.LevelCell = levelCell;
         ListTileOnBoard.Add(cell);
@@ -147,6 +150,7 @@ public sealed partial class ControllerGameBoard
     void SizeTilesToCells(float trayScale)
     {
         foreach (var tile in ListTileFill)
-            tile.SetScaleConfig(trayScale, trayScale + LiftedGrowth, trayScale * ListTileOnBoard[0].Object.WorldRect.Width / tile.Object.WorldRect.Width);
+            tile.SetScaleConfig(trayScale, trayScale + LiftedGrowth,
+                trayScale * ListTileOnBoard[0].Object.WorldRect.Width / tile.Object.WorldRect.Width);
     }
 }

@@ -42,14 +42,16 @@ public sealed partial class ControllerGameBoard
         text.Value = $"+{addingAmount}";
         text.Object.IsActive = true;
         SoundManager.Instance.Play(SoundManager.SOUND_ADD_SCORE, 0.6f);
-        text.Sequence().Append(text.FadeTo(1, 0.15f).Eased(Easing.InQuad)).AppendInterval(0.1f).Append(text.FadeTo(0, 0.15f).Eased(Easing.InQuad));
+        text.Sequence().Append(text.FadeTo(1, 0.15f).Eased(Easing.InQuad)).AppendInterval(0.1f)
+            .Append(text.FadeTo(0, 0.15f).Eased(Easing.InQuad));
     }
 
     /// <summary>Runs the shown score up by one equation's points.</summary>
     public void AnimGetScore(int currentScore, int addingAmount)
     {
         var shown = currentScore;
-        this.Animate(0, 1, 0.2f, _ => ClassicHud.SetScore(shown += CounterStep)).OnComplete(() => ClassicHud.SetScore(currentScore + addingAmount));
+        this.Animate(0, 1, 0.2f, _ => ClassicHud.SetScore(shown += CounterStep))
+            .OnComplete(() => ClassicHud.SetScore(currentScore + addingAmount));
     }
 
     public void PlayAnimRecoverHeart()

@@ -31,7 +31,8 @@ public sealed partial class ControllerGameBoard
             yield return Wait.For(DetachIncorrectTiles());
         }
 
-        foreach (var neighbour in target.LevelCell!.InLevelMath.SelectMany(equation => equation.PlacedTiles).ToList().Where(IsMisplaced))
+        var neighbours = target.LevelCell!.InLevelMath.SelectMany(equation => equation.PlacedTiles).ToList();
+        foreach (var neighbour in neighbours.Where(IsMisplaced))
             neighbour.Reposition();
         tile.IsHint = true;
         tile.FillInto(target, withAnim: true, ignoreHeart: false).OnComplete(() =>

@@ -72,7 +72,8 @@ public sealed partial class ControllerGameBoard
     /// <summary>Whether every tile stands in a cell, and none in a broken equation.</summary>
     public bool AllTileIsValid() => ListTileFill.TrueForAll(tile => tile.TileOnBoardRef?.LevelCell!.GetLevelInValid().Count == 0);
 
-    public void ForceTurnAllTilesCorrect() => SortListMathLevel().FindAll(equation => equation.Holds).ForEach(equation => equation.ShowVerdict());
+    public void ForceTurnAllTilesCorrect() =>
+        SortListMathLevel().FindAll(equation => equation.Holds).ForEach(equation => equation.ShowVerdict());
 
     /// <summary>The equations by their first cell, row by row. The list is used again by the next call.</summary>
     public List<LevelMath> SortListMathLevel()

@@ -59,7 +59,8 @@ public sealed partial class ControllerGameBoard
         Dictionary<TileFill, Vector3> homes = [];
         foreach (var saved in save.ListCellOnBoard.ToList())
         {
-            if (GetTileOnBoard(saved.GetPosGrid()) is not { IsInteractable: true, IsFilled: false } cell || GetTileFill(saved.Value) is not { } tile)
+            if (GetTileOnBoard(saved.GetPosGrid()) is not { IsInteractable: true, IsFilled: false } cell
+                || GetTileFill(saved.Value) is not { } tile)
             {
                 save.ListCellOnBoard.Remove(saved);
                 continue;

@@ -19,7 +19,8 @@ public sealed partial class ControllerGameBoard
     public bool IsTutorialRunning => CoreManagers.Instance.GetTutorial() is { IsEnabled: true };
 
     /// <summary>The tutorial, while it is at the step in which its hand shows how to drag.</summary>
-    public TutorialCoreGame? GuidingTutorial => IsEnableDoMoveTileBack && IsTutorialRunning ? CoreManagers.Instance.GetTutorial() : null;
+    public TutorialCoreGame? GuidingTutorial =>
+        IsEnableDoMoveTileBack && IsTutorialRunning ? CoreManagers.Instance.GetTutorial() : null;
 
     public void SetTutorialBoard(BoardDataSO data)
     {
@@ -35,7 +36,8 @@ public sealed partial class ControllerGameBoard
             foreach (var (column, text) in data.Lines[row].Characters.Index().Where(entry => entry.Item != ""))
             {
                 var levelCell = new LevelCell(new Int2(column, row), text);
-                var isHidden = levelCell.GetNum() is TutorialCoreGame.TappedNumber or TutorialCoreGame.DraggedNumber || text == Tile.Blank;
+                var isHidden = levelCell.GetNum() is TutorialCoreGame.TappedNumber or TutorialCoreGame.DraggedNumber
+                    || text == Tile.Blank;
                 var cell = NewCell(levelCell, line, (column - (data.Col - 1) * 0.5f) * CellPitch, isHidden);
                 if (isHidden)
                     _tutorialEmptyTiles.Add(cell);
@@ -43,7 +45,8 @@ public sealed partial class ControllerGameBoard
         }
 
         // Tiles lie over cells, although here both hang in one container.
-        var bottom = new SceneObject().Named("Bottom").At(0, y - TutorialTrayGap).With(new SortingGroup { Order = -BoardTemplate.CellOrder }).Under(_content);
+        var bottom = new SceneObject().Named("Bottom").At(0, y - TutorialTrayGap)
+            .With(new SortingGroup { Order = -BoardTemplate.CellOrder }).Under(_content);
         for (var index = 0; index < _tutorialEmptyTiles.Count; index++)
         {
             var tile = NewTile(index, bottom, new Vector3(2 * index - 1, 0, 0), TutorialTileScale);

@@ -41,10 +41,14 @@ public sealed partial class ControllerGameBoard
 
     public void ClearUndoStack() => _undoTiles.Clear();
 
-    /// <summary>Orders the tray: operators, then numbers from small to large. Placed tiles get the last slots to come home to.</summary>
+    /// <summary>
+    /// Orders the tray: operators, then numbers from small to large. Placed tiles get the last slots to come home to.
+    /// </summary>
     public void UseSort()
     {
-        var waiting = WaitingTiles.OrderBy(tile => (!IsOperator(tile.CharacterCell), GetOperatorWeight(tile.CharacterCell), tile.Value)).ToList();
+        var waiting = WaitingTiles
+            .OrderBy(tile => (!IsOperator(tile.CharacterCell), GetOperatorWeight(tile.CharacterCell), tile.Value))
+            .ToList();
         if (waiting.Count == 0)
         {
             SoundManager.Click();

@@ -1,4 +1,3 @@
-using Quillbex.Foundation;
 using Quillbex.Persistence;
 using Quillbex.Puzzle;
 using Quillbex.Save;
@@ -95,7 +94,8 @@ public sealed partial class ControllerGameBoard : SingletonComponent<ControllerG
     /// <summary>The first tile with that text that stands in no cell.</summary>
     public TileFill? GetTileFill(string? text) => WaitingTiles.FirstOrDefault(tile => tile.CharacterCell == text);
 
-    public ButtonBooster? GetButtonBooster(string type) => _groupBooster.AllBelow<ButtonBooster>().FirstOrDefault(button => button.TypeBooster == type);
+    public ButtonBooster? GetButtonBooster(string type) =>
+        _groupBooster.AllBelow<ButtonBooster>().FirstOrDefault(button => button.TypeBooster == type);
 
     public void SetVisibleBoosterSubmit(bool visible) => _boosterSubmit.Object.IsActive = visible;
 

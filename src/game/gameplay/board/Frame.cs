@@ -11,7 +11,8 @@ public sealed class Frame(Rect room, float largestSide) : Component
         if (items.Count == 0)
             return;
         var bounds = items.Select(item => item.Object.WorldRect).Aggregate((all, next) => all.Union(next));
-        var growth = Math.Min(largestSide / items[0].Object.WorldRect.Width, Math.Min(room.Width / bounds.Width, room.Height / bounds.Height));
+        var growth = Math.Min(
+            largestSide / items[0].Object.WorldRect.Width, Math.Min(room.Width / bounds.Width, room.Height / bounds.Height));
         Object.Position = (room.Center - (bounds.Center - Object.Position.XY) * growth).WithZ();
         Object.Scale *= growth;
     }

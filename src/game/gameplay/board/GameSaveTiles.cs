@@ -24,7 +24,8 @@ public static class GameSaveTiles
             save.Log();
         }
 
-        public void SaveFillingTiles(List<TileFill> tiles) => save.SetTray(tiles.Select(tile => new CellInPoolSaveData(tile.initLocalPos, tile.TrayKey)));
+        public void SaveFillingTiles(List<TileFill> tiles) =>
+            save.SetTray(tiles.Select(tile => new CellInPoolSaveData(tile.initLocalPos, tile.TrayKey)));
 
         /// <summary>Brings every placed tile's undo order up to date, and its marks too, since one move can change many.</summary>
         public void SaveUndoStack()

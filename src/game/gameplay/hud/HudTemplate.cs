@@ -13,7 +13,8 @@ internal static class HudTemplate
     const float TitleDepth = 84, FigureSize = 44, FigureWidth = 350;
     const string Crack = "L128,66 L112,108 L142,140 L120,176 L128,256";
 
-    static readonly Sprite LeftHalf = HalfHeart($"M0,0 L128,0 {Crack} L0,256 Z"), RightHalf = HalfHeart($"M256,0 L128,0 {Crack} L256,256 Z");
+    static readonly Sprite LeftHalf = HalfHeart($"M0,0 L128,0 {Crack} L0,256 Z");
+    static readonly Sprite RightHalf = HalfHeart($"M256,0 L128,0 {Crack} L256,256 Z");
 
     public static UIGameplay Build()
     {
@@ -22,7 +23,8 @@ internal static class HudTemplate
         [
             hud._btnBack = Kit.RoundButton(Icons.Back).At(Anchor.TopLeft, 92, -TitleDepth),
             hud._singleTitle = Kit.Group("Title", Kit.Strong("", 56)).At(Anchor.Top, 0, -TitleDepth + 3),
-            hud._coupleTitle = Kit.Group("Title", Kit.Strong("", 46).At(0, 20), Kit.Label("", 36).At(0, -28)).At(Anchor.Top, 0, -TitleDepth + 3),
+            hud._coupleTitle = Kit.Group("Title", Kit.Strong("", 46).At(0, 20), Kit.Label("", 36).At(0, -28))
+                .At(Anchor.Top, 0, -TitleDepth + 3),
             hud._btnReset = Kit.RoundButton(Icons.Restart).At(Anchor.TopRight, -216, -TitleDepth),
             hud.btnSetting = Kit.RoundButton(Icons.Gear).At(Anchor.TopRight, -92, -TitleDepth),
             .. hud._uiGroupGameModes.Select(group => group.Sized(Kit.ContentWidth, 80).At(Anchor.Top, 0, -FiguresDepth).Hidden()),
@@ -39,13 +41,15 @@ internal static class HudTemplate
             group._heartContainer = Hearts(),
             group._txtScore = Kit.Strong("", FigureSize).FittedTo(FigureWidth, 70).Aligned(Align.End).Pinned(Anchor.Right),
             // The tray is empty by the time points are counted, so they show there.
-            group._txtAnimScore = Kit.Strong("", 130, Palette.Green.WithAlpha(0)).At(0, FiguresDepth - BoardTemplate.TrayDepth).Hidden());
+            group._txtAnimScore = Kit.Strong("", 130, Palette.Green.WithAlpha(0)).At(0, FiguresDepth - BoardTemplate.TrayDepth)
+                .Hidden());
     }
 
     static UIGroupDaily Daily()
     {
         var group = new UIGroupDaily();
-        return group.Named("Daily").Holding(group._txtDifficult = LeftFigure(), group._heartContainer = Hearts(), PlayClock(group._timerCounting = new()));
+        return group.Named("Daily")
+            .Holding(group._txtDifficult = LeftFigure(), group._heartContainer = Hearts(), PlayClock(group._timerCounting = new()));
     }
 
     static UIGroupTraining Training()
@@ -57,7 +61,8 @@ internal static class HudTemplate
     static Text LeftFigure() => Kit.Strong("", FigureSize).FittedTo(FigureWidth, 70).Aligned(Align.Start).Pinned(Anchor.Left);
 
     static Stack PlayClock(TimerCounting clock) =>
-        Kit.Cluster(10, Kit.Icon(Icons.Timer, 46), Kit.Strong("", FigureSize).With(clock)).Pinned(Anchor.Right).With(clock._canvasGroup = new OpacityGroup());
+        Kit.Cluster(10, Kit.Icon(Icons.Timer, 46), Kit.Strong("", FigureSize).With(clock)).Pinned(Anchor.Right)
+            .With(clock._canvasGroup = new OpacityGroup());
 
     static HeartContainer Hearts()
     {
@@ -71,7 +76,8 @@ internal static class HudTemplate
     {
         Image whole = Piece(Icons.Heart), left = Piece(LeftHalf).Hidden(), right = Piece(RightHalf).Hidden();
         var breaking = new HeartBreak(whole, left, right) { Enabled = false };
-        whole.Holding(left, right).With(breaking).With(new ActiveAnimation { _animator = breaking, _groupBrokenHeart = [left.Object, right.Object] });
+        whole.Holding(left, right).With(breaking)
+            .With(new ActiveAnimation { _animator = breaking, _groupBrokenHeart = [left.Object, right.Object] });
         return breaking;
 
         static Image Piece(Sprite sprite) => Kit.Icon(sprite, HeartSide, Palette.Heart);

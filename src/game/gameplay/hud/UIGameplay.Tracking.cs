@@ -14,7 +14,8 @@ public sealed partial class UIGameplay
 
     public void TrackingRevertButton() => Track(TrackingDefines.REVERT_TOOL);
 
-    public void TrackingHintButton(string unlockType) => Track(TrackingDefines.HINT_TOOL, new TolvaParameter("unlock_type", unlockType));
+    public void TrackingHintButton(string unlockType) =>
+        Track(TrackingDefines.HINT_TOOL, new TolvaParameter("unlock_type", unlockType));
 
     static void Track(string eventName, params TolvaParameter[] more)
     {

@@ -41,7 +41,8 @@ public sealed partial class UIGameplay : GameUI
     /// <summary>Sets <see cref="IsPlayAnim"/> if the screen exists.</summary>
     public static void SetPlayAnim(bool isPlaying) => Ins?.IsPlayAnim = isPlaying;
 
-    public void SetInteractable(bool interactable) => _btnBack.Interactable = btnSetting.Interactable = _btnReset.Interactable = interactable;
+    public void SetInteractable(bool interactable) =>
+        _btnBack.Interactable = btnSetting.Interactable = _btnReset.Interactable = interactable;
 
     public UIGroupClassic GetUiGroupClassic() => (UIGroupClassic)_uiGroupGameModes[(int)GameMode.Classic];
 

@@ -154,7 +154,8 @@ public abstract class Tile : Component, ITile
 
     protected override void OnDestroy() => DialogSetting.OnFontSizeChanged -= OnFontSizeChanged;
 
-    protected void ScaleTextForBoard() => ScaleText(Type == TileType.Operator ? OperatorTextScale : Digits <= 2 ? SCALE_SMALL_NUMBER : SCALE_BIG_NUMBER);
+    protected void ScaleTextForBoard() =>
+        ScaleText(Type == TileType.Operator ? OperatorTextScale : Digits <= 2 ? SCALE_SMALL_NUMBER : SCALE_BIG_NUMBER);
 
     protected void ScaleText(float scale) => _txtValue.Object.Scale = scale;
 

@@ -53,7 +53,8 @@ public sealed partial class TileFill
 
     public Motion DOScaleNormalFill() => Rescale(ScaleNormalFill, QuickScaleSeconds, Easing.InSine);
 
-    public Motion DOScaleOnBoard() => Rescale(ScaleNormalBoard, SlowScaleSeconds, Easing.InSine).OnKill(() => Object.Scale = ScaleNormalBoard);
+    public Motion DOScaleOnBoard() =>
+        Rescale(ScaleNormalBoard, SlowScaleSeconds, Easing.InSine).OnKill(() => Object.Scale = ScaleNormalBoard);
 
     public Motion DOScaleTileFill() => Rescale(ScaleNormalFill, SlowScaleSeconds, Easing.OutQuad);
 

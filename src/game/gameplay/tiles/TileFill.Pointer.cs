@@ -28,7 +28,8 @@ public sealed partial class TileFill
 
     float PixelsFromPress => Vector2.Distance(Pointer.Position, pressedPos);
 
-    public bool IsShowAnyDialog() => DialogManager.Instance.GetCurDialogShowing() is { type: not DialogManager.DialogType.TutorialHand };
+    public bool IsShowAnyDialog() =>
+        DialogManager.Instance.GetCurDialogShowing() is { type: not DialogManager.DialogType.TutorialHand };
 
     public void OnPointerEnter() { }
 

@@ -111,7 +111,8 @@ public sealed partial class TileFill : Tile, IPlacedTile
         StopScaling();
         UIGameplay.SetPlayAnim(true);
         Object.Scale = 0;
-        _seqDoScale = this.Sequence().AppendInterval(PopInDelay).Append(this.ScaleTo(ScaleNormalFill, PopInSeconds).Eased(Easing.OutBack)).OnKill(() =>
+        _seqDoScale = this.Sequence().AppendInterval(PopInDelay)
+            .Append(this.ScaleTo(ScaleNormalFill, PopInSeconds).Eased(Easing.OutBack)).OnKill(() =>
         {
             Object.Scale = ScaleNormalFill;
             UIGameplay.SetPlayAnim(false);

@@ -3,7 +3,9 @@ using Quillbex.UI;
 
 namespace Quillbex.Gameplay;
 
-/// <summary>How cells and tray tiles look. Each is a square in the world that holds a face drawn in the units of <see cref="TileArt"/>.</summary>
+/// <summary>
+/// How cells and tray tiles look. Each is a square in the world that holds a face drawn in the units of <see cref="TileArt"/>.
+/// </summary>
 internal static class TileTemplates
 {
     public const float CellSide = 1.22f, TileSide = 1.36f;
@@ -65,17 +67,20 @@ internal static class TileTemplates
     }
 
     static T Assemble<T>(T tile, float side, IEnumerable<ISceneItem> face) where T : Tile =>
-        tile.Sized(side).With(new BoxCollider()).With(new ColliderEventTrigger()).Holding(Kit.Group("Face", face).Scaled(side / TileArt.Side));
+        tile.Sized(side).With(new BoxCollider()).With(new ColliderEventTrigger())
+            .Holding(Kit.Group("Face", face).Scaled(side / TileArt.Side));
 
     static SceneObject Value(Tile tile) => Kit.Group("Value",
-        tile._txtValue = new Text(Fonts.Black) { Color = Palette.Ink, MaxSize = LargeFontSize, ReadsTags = false }.Sized(TextWidth, 100),
+        tile._txtValue =
+            new Text(Fonts.Black) { Color = Palette.Ink, MaxSize = LargeFontSize, ReadsTags = false }.Sized(TextWidth, 100),
         tile._holder1Digit = Kit.Group("OneDigit", tile._number1Digit = new Image()).Hidden(),
         tile._holder2Digit = Kit.Group("TwoDigits", tile._number2Digit = [new Image(), new Image()]).Hidden()).Scaled(TextUnit);
 
     // Over the neighbours, whose corners it overlaps.
     static Image Badge(Sprite badge) => Kit.Picture(badge).At(43, 43).With(new SortingGroup { Order = 1 });
 
-    static Image HiddenLine() => new Image { Alpha = 0 }.With(new SortingGroup { Order = LineOrder - BoardTemplate.CellOrder }).Hidden();
+    static Image HiddenLine() =>
+        new Image { Alpha = 0 }.With(new SortingGroup { Order = LineOrder - BoardTemplate.CellOrder }).Hidden();
 
     static Sprite Line(int cells) => new($"line of {cells}", cells * Pitch, Pitch, pen =>
     {
@@ -85,5 +90,6 @@ internal static class TileTemplates
     { Bleed = 6 };
 
     static SpriteRef Glyphs(string[] texts) => new([.. texts.Select(text => new Sprite(text, TileArt.Side, TileArt.Side, pen =>
-        pen.Text(TileArt.Glyph(text), pen.Center.X, pen.Center.Y, Fonts.Black, TileArt.Side * TileArt.ShareOf(TileArt.Glyph(text)), Color.White)))]);
+        pen.Text(TileArt.Glyph(text), pen.Center.X, pen.Center.Y, Fonts.Black, TileArt.Side * TileArt.ShareOf(TileArt.Glyph(text)),
+            Color.White)))]);
 }

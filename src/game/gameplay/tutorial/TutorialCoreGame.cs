@@ -43,7 +43,8 @@ public sealed class TutorialCoreGame : TutorialGame
         var dialog = DialogManager.Instance.ShowDialog<DialogTutorialCompleted>(DialogManager.DialogType.TutorialCompleted);
         (dialog.OnContinue, dialog.OnRestart) = (() => Report("continue"), () => Report("restart"));
 
-        void Report(string action) => FirebaseAnalyticsController.LogEventParams(TrackingDefines.TUTORIAL_FINAL_COMPLETE, new("action", action), location);
+        void Report(string action) =>
+            FirebaseAnalyticsController.LogEventParams(TrackingDefines.TUTORIAL_FINAL_COMPLETE, new("action", action), location);
     }
 
     public TutorialHand GetTutorialHand() => _tutorialHand;

@@ -19,7 +19,8 @@ public sealed class UITutorial : GameUI
     {
         SoundManager.Click();
         FirebaseAnalyticsController.LogEventParams(
-            TrackingDefines.TUTORIAL_SKIP_BUTTON, TutorialCoreGame.LocationOf(UserProfileData.Ins.firstTutorial), new("step", TutorialCoreGame.StepTutorial1));
+            TrackingDefines.TUTORIAL_SKIP_BUTTON, TutorialCoreGame.LocationOf(UserProfileData.Ins.firstTutorial),
+            new("step", TutorialCoreGame.StepTutorial1));
         DialogManager.Instance.ShowDialog(DialogManager.DialogType.SkipTutorial);
     };
 }

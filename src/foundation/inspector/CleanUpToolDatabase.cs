@@ -11,7 +11,8 @@ public sealed class CleanUpToolDatabase : DataAsset
     public string[] scannedAssetPaths = [];
 
     public sealed record FileInfo(
-        string filename, string guid, int fileType, string diskSize, string buildSize, bool deleted, bool usedInBuild, int[] nodeIndexes);
+        string filename, string guid, int fileType, string diskSize, string buildSize, bool deleted, bool usedInBuild,
+        int[] nodeIndexes);
 
     public sealed record Node(int rootFileIndex, int parentIndex, int fileIndex);
 

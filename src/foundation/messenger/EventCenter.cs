@@ -88,7 +88,8 @@ public static class EventCenter
                 $"Attempting to remove listener for type \"{eventType}\" but Messenger doesn't know about this event type.");
         }
         if (chain is null)
-            throw new ListenerException($"Attempting to remove listener with for event type \"{eventType}\" but current listener is null.");
+            throw new ListenerException(
+                $"Attempting to remove listener with for event type \"{eventType}\" but current listener is null.");
         RequireSameSignature(eventType, chain, handler, "remove", "removed");
         return chain;
     }
@@ -99,7 +100,8 @@ public static class EventCenter
             mEventTable.Remove(eventType);
     }
 
-    static TChain? OnBroadcasting<TChain>(GameEvent eventType) where TChain : Delegate => mEventTable.TryGetValue(eventType, out var chain)
+    static TChain? OnBroadcasting<TChain>(GameEvent eventType) where TChain : Delegate =>
+        mEventTable.TryGetValue(eventType, out var chain)
         ? chain as TChain ?? throw CreateBroadcastSignatureException(eventType)
         : null;
 

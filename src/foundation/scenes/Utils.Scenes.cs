@@ -14,7 +14,9 @@ public static partial class Utils
         return null;
     }
 
-    /// <summary>Counts from the present angle, taken from 0 to 360, to the given one, even if the other way round is shorter.</summary>
+    /// <summary>
+    /// Counts from the present angle, taken from 0 to 360, to the given one, even if the other way round is shorter.
+    /// </summary>
     public static Motion? RotateZTo(SceneObject trans, float zRotate, float duration)
     {
         var current = (trans.WorldRotation % FullTurn + FullTurn) % FullTurn;

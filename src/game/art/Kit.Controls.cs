@@ -8,13 +8,17 @@ public static partial class Kit
     const float ButtonWidth = 800, RoundButtonSide = 104;
 
     /// <summary>The one green button of a screen.</summary>
-    public static Button MainButton(string label, Sprite? icon = null) => Dressed(new Button(), Tone.Main, label, icon, 56).Sized(ButtonWidth, 150);
+    public static Button MainButton(string label, Sprite? icon = null) =>
+        Dressed(new Button(), Tone.Main, label, icon, 56).Sized(ButtonWidth, 150);
 
-    public static Button WoodButton(string label, Sprite? icon = null) => Dressed(new Button(), Tone.Wood, label, icon, 50).Sized(ButtonWidth, 150);
+    public static Button WoodButton(string label, Sprite? icon = null) =>
+        Dressed(new Button(), Tone.Wood, label, icon, 50).Sized(ButtonWidth, 150);
 
-    public static Button DailyButton(string label, Sprite? icon = null) => Dressed(new Button(), Tone.Daily, label, icon, 52).Sized(ButtonWidth, 150);
+    public static Button DailyButton(string label, Sprite? icon = null) =>
+        Dressed(new Button(), Tone.Daily, label, icon, 52).Sized(ButtonWidth, 150);
 
-    public static Button PlainButton(string label, Sprite? icon = null) => Dressed(new Button(), Tone.Plain, label, icon, 48).Sized(ButtonWidth, 150);
+    public static Button PlainButton(string label, Sprite? icon = null) =>
+        Dressed(new Button(), Tone.Plain, label, icon, 48).Sized(ButtonWidth, 150);
 
     /// <summary>A white disc with an icon, for the corners of a screen.</summary>
     public static Button RoundButton(Sprite icon) =>
@@ -22,14 +26,16 @@ public static partial class Kit
 
     /// <summary>The cross in the top right corner of a card.</summary>
     public static Button CloseButton() =>
-        Raised(new Button(), new Tone(Palette.Cell, Palette.Cell, Palette.Faded, Palette.Ink), RoundButtonSide, 5, Icon(Icons.Cross, 44))
+        Raised(new Button(), new Tone(Palette.Cell, Palette.Cell, Palette.Faded, Palette.Ink), RoundButtonSide, 5,
+            Icon(Icons.Cross, 44))
             .Sized(92, 97).Pinned(Anchor.TopRight, -40, -44).Floating();
 
     /// <summary>Gives a button, of any class, a face with a label.</summary>
     public static T Dressed<T>(T button, Tone tone, string label, Sprite? icon, float fontSize) where T : Button
     {
         var text = Strong(label, fontSize, tone.Ink);
-        return Raised(button, tone, Sprites.ButtonRadius, Sprites.Lip, icon is null ? text : Cluster(16, Icon(icon, fontSize, tone.Ink), text));
+        return Raised(button, tone, Sprites.ButtonRadius, Sprites.Lip,
+            icon is null ? text : Cluster(16, Icon(icon, fontSize, tone.Ink), text));
     }
 
     /// <summary>Stands a button's face, with whatever is on it, on a lip that it sinks onto when pressed.</summary>
@@ -53,7 +59,8 @@ public static partial class Kit
     {
         var tick = Box(Palette.Green, 12).Stretched().Holding(Icon(Icons.Check, 40, Color.White));
         var toggle = new Toggle { Mark = tick.Object };
-        return toggle.Sized(ButtonWidth, SmallestTarget).Holding(Cluster(22, Picture(TileArt.EmptyCell).Sized(56).Holding(tick), Label(label, 40)));
+        return toggle.Sized(ButtonWidth, SmallestTarget)
+            .Holding(Cluster(22, Picture(TileArt.EmptyCell).Sized(56).Holding(tick), Label(label, 40)));
     }
 
     /// <summary>A switch that is <paramref name="share"/> of the way from off to on.</summary>
@@ -68,7 +75,8 @@ public static partial class Kit
     public static TextField Field(string prompt)
     {
         var label = Label("", 40, Palette.Ink).Aligned(Align.Start).FittedTo(0, 0).Stretched(new Insets(28, 0));
-        return Picture(Sprites.Face(Tone.Plain, 24)).Sized(ButtonWidth, 96).With(new Mask()).Holding(label).Object.Add(new TextField(label, prompt));
+        return Picture(Sprites.Face(Tone.Plain, 24)).Sized(ButtonWidth, 96).With(new Mask())
+            .Holding(label).Object.Add(new TextField(label, prompt));
     }
 
     /// <summary>The text on a button or any other piece.</summary>

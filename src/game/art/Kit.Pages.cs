@@ -17,7 +17,8 @@ public static partial class Kit
     public static Button RightCornerButton(Sprite icon) => RoundButton(icon).At(Anchor.TopRight, -CornerInset, -CornerInset - 3);
 
     /// <summary>A groove that the choices of a segmented switch share equally.</summary>
-    public static Image Segments(params IEnumerable<ISceneItem> choices) => Pill(Palette.Cell).Sized(ContentWidth, 100).Holding(choices)
+    public static Image Segments(params IEnumerable<ISceneItem> choices) =>
+        Pill(Palette.Cell).Sized(ContentWidth, 100).Holding(choices)
         .With(new Stack(Axis.Horizontal) { SharesEqually = true, StretchesAcross = true });
 
     /// <summary>The look of a segment while it is the chosen one.</summary>

@@ -16,7 +16,8 @@ public static partial class Kit
     public static SceneObject Canvas(string name, int order, params IEnumerable<ISceneItem> children) =>
         Group(name, children).With(new Canvas { Order = order }).Sized(Screen.Width, Screen.Height);
 
-    public static SceneObject Canvas(params IEnumerable<ISceneItem> children) => Canvas("Canvas", Platform.Canvas.DefaultOrder, children);
+    public static SceneObject Canvas(params IEnumerable<ISceneItem> children) =>
+        Canvas("Canvas", Platform.Canvas.DefaultOrder, children);
 
     /// <summary>An object that only holds others.</summary>
     public static SceneObject Group(string name, params IEnumerable<ISceneItem> children) => new SceneObject(name).Holding(children);
@@ -36,7 +37,8 @@ public static partial class Kit
 
     /// <summary>Things one below the other, each made as wide as the column. It is as high as they are together.</summary>
     public static Stack Column(float width, float spacing, params IEnumerable<ISceneItem> children) =>
-        Group("Column", children).Sized(width, 0).Add(new Stack(Axis.Vertical) { Spacing = spacing, StretchesAcross = true, Hugs = Hug.Height });
+        Group("Column", children).Sized(width, 0)
+            .Add(new Stack(Axis.Vertical) { Spacing = spacing, StretchesAcross = true, Hugs = Hug.Height });
 
     /// <summary>Keeps a thing at its own size in the middle of a column's width.</summary>
     public static Stack Centered(ISceneItem item) => Group("Centered", item).Add(new Stack(Axis.Horizontal) { Hugs = Hug.Height });
@@ -52,7 +54,8 @@ public static partial class Kit
     public static Image Card(float width, float height) => Picture(Sprites.Card).Sized(width, height);
 
     /// <summary>A card that holds a column and takes its height from it. Presses on it go no further.</summary>
-    public static Image ColumnCard(float width, params IEnumerable<ISceneItem> children) => Card(width, 0).Named("Card").Holding(children)
+    public static Image ColumnCard(float width, params IEnumerable<ISceneItem> children) =>
+        Card(width, 0).Named("Card").Holding(children)
         .With(new Stack(Axis.Vertical) { Spacing = 30, Padding = Margin, StretchesAcross = true, Hugs = Hug.Height })
         .With(new HitArea());
 

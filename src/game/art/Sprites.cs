@@ -26,7 +26,8 @@ public static class Sprites
     });
 
     /// <summary>The shade behind a sheet, which fades it in all but fully: the sprite itself lets the screen show through.</summary>
-    public static Sprite SheetShade { get; } = Sprite.Sliced("shade", pen => pen.Box(pen.Bounds, 0, Palette.ThinShade.WithAlpha(Kit.ShadeAlpha)));
+    public static Sprite SheetShade { get; } =
+        Sprite.Sliced("shade", pen => pen.Box(pen.Bounds, 0, Palette.ThinShade.WithAlpha(Kit.ShadeAlpha)));
 
     /// <summary>A white shape with fully round ends; a disc when it is square.</summary>
     public static Sprite Pill => Box(float.MaxValue);
@@ -36,7 +37,8 @@ public static class Sprites
         ?? (Boxes[radius] = Sprite.Sliced("Box", pen => pen.Box(pen.Bounds, Within(pen, radius), Color.White)));
 
     /// <summary>The top of a button. A plain one has a rim, to stand out from a card.</summary>
-    public static Sprite Face(Tone tone, float radius) => Faces.GetValueOrDefault((tone, radius)) ?? (Faces[(tone, radius)] = Sprite.Sliced("Face", pen =>
+    public static Sprite Face(Tone tone, float radius) =>
+        Faces.GetValueOrDefault((tone, radius)) ?? (Faces[(tone, radius)] = Sprite.Sliced("Face", pen =>
     {
         pen.Box(pen.Bounds, Within(pen, radius), Fill.Down(tone.Top, tone.Bottom));
         if (tone == Tone.Plain && radius <= ButtonRadius)

@@ -47,7 +47,8 @@ internal static class MiniGameTemplate
             game.Holding(
                 hollows.With(new SortingGroup { Order = HollowOrder }),
                 game._rootView = Kit.Group("Field"),
-                game._tutorialHand = Kit.Hand(200 * Pixel).Pivoted(BesideFingertip).With(new SortingGroup { Order = TopOrder }).Hidden()),
+                game._tutorialHand = Kit.Hand(200 * Pixel).Pivoted(BesideFingertip).With(new SortingGroup { Order = TopOrder })
+                    .Hidden()),
             Interface(game),
         ];
     }
@@ -71,9 +72,11 @@ internal static class MiniGameTemplate
     }
 
     static SceneObject Score() => Kit.Group("score",
-            Kit.Pill(Color.White).Sized(236, 136).Scaled(Pixel).Holding(Kit.Pill(Palette.Green).Stretched(8), Kit.Strong("", 84, Color.White)))
+            Kit.Pill(Color.White).Sized(236, 136).Scaled(Pixel)
+                .Holding(Kit.Pill(Palette.Green).Stretched(8), Kit.Strong("", 84, Color.White)))
         .With(new OpacityGroup()).With(new SortingGroup { Order = TopOrder });
 
     static Sprite Digit(int digit) => new($"{digit}", TileArt.Side, TileArt.Side, pen => pen.Text(
-        $"{digit}", pen.Center.X, pen.Center.Y - TileArt.Lip / 2, Fonts.Black, TileArt.Side * TileArt.ShareOf($"{digit}"), Color.White));
+        $"{digit}", pen.Center.X, pen.Center.Y - TileArt.Lip / 2, Fonts.Black, TileArt.Side * TileArt.ShareOf($"{digit}"),
+        Color.White));
 }

@@ -1,6 +1,8 @@
 namespace Brindlecot;
 
-/// <summary>Instances of one template, or of several that are picked by weight. An instance is given back by deactivating it.</summary>
+/// <summary>
+/// Instances of one template, or of several that are picked by weight. An instance is given back by deactivating it.
+/// </summary>
 public class Pool(PoolSettings settings)
 {
     const int ByWeight = -1;

@@ -49,6 +49,7 @@ public static class Log
     [
         .. from frame in new StackTrace(frameStart, fNeedFileInfo: true).GetFrames()
            let method = DiagnosticMethodInfo.Create(frame)
-           select new LogFrame(method?.DeclaringTypeName ?? "", frame.GetFileName() ?? "", method?.Name ?? "", frame.GetFileLineNumber()),
+           select new LogFrame(
+               method?.DeclaringTypeName ?? "", frame.GetFileName() ?? "", method?.Name ?? "", frame.GetFileLineNumber()),
     ];
 }

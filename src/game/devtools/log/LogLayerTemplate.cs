@@ -44,7 +44,8 @@ internal static class LogLayerTemplate
     }
 
     static Stack Column(string name, bool isShown, Action<bool> onChange) =>
-        Kit.Column(0, 8, Kit.Centered(Kit.Label(name, 34)), Kit.Centered(ToggleSlideTemplate.Build(isShown, onChange).Named($"toggle{name}")));
+        Kit.Column(0, 8, Kit.Centered(Kit.Label(name, 34)),
+            Kit.Centered(ToggleSlideTemplate.Build(isShown, onChange).Named($"toggle{name}")));
 
     static Text Row()
     {

@@ -53,5 +53,6 @@ public sealed class LogManager
 
     /// <summary>Puts every entry, whole, on the clipboard.</summary>
     public void CopyLog() =>
-        Device.CopyToClipboard(string.Concat(_logModels.Select(model => $"{model.Id}    {string.Concat(model.Tags)}     {model.Log}\n")));
+        Device.CopyToClipboard(
+            string.Concat(_logModels.Select(model => $"{model.Id}    {string.Concat(model.Tags)}     {model.Log}\n")));
 }

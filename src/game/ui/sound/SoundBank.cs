@@ -42,7 +42,8 @@ internal static class SoundBank
             [Singing[-5, 0, 0.6f], .. Marimba.Run([0, 2, 3, 5], 0.095f), Marimba[3, 0.43f], .. Singing.Chord([0, 5, 7], 0.54f)]),
         Score(SOUND_LOSE_NOTIFICATION, Medium, () => [.. Marimba.Run([2, 1, 0], 0.19f), .. Singing.Chord([-1, -6], 0.62f)]),
         Score(SOUND_TUTORIAL_COMPLETED, Full, () =>
-            [.. Marimba.Run([-2, 0, 0], 0.11f, force: 0.8f), .. Marimba.Run([1, 2], 0.11f, 0.39f), .. Singing.Chord([-5, 3, 5], 0.66f)]),
+            [.. Marimba.Run([-2, 0, 0], 0.11f, force: 0.8f), .. Marimba.Run([1, 2], 0.11f, 0.39f),
+                .. Singing.Chord([-5, 3, 5], 0.66f)]),
         Score(SOUND_MONTHLY_CHALLENGE_COMPLETED, Full, () =>
         [
             .. Damped.Run([-5, -4, -3, -2, -1, 0, 1, 2], 0.04f, force: 0.6f),

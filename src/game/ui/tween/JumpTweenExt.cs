@@ -14,7 +14,9 @@ public static class JumpTweenExt
         public Motion DOJump3D(Vector3 target, float duration, Vector3 midPointOffset) =>
             Jump(jumper, duration, jumper.Position, (jumper.Position + target) / 2 + midPointOffset, target);
 
-        /// <summary>The offsets count from a third and two thirds of the ends' sum, which lie on the way only from the origin.</summary>
+        /// <summary>
+        /// The offsets count from a third and two thirds of the ends' sum, which lie on the way only from the origin.
+        /// </summary>
         public Motion DOJump3D(Vector3 target, float duration, Vector3 midPointOffset1, Vector3 midPointOffset2)
         {
             var third = (jumper.Position + target) / 3;

@@ -6,7 +6,8 @@ internal static class DialogTutorialCompletedTemplate
 {
     const float Shade = 0.95f, MedalY = 400;
 
-    public static SceneObject Build() => Kit.FreeDialog(new DialogTutorialCompleted(), shade: Shade, frame: dialog => Kit.Layer("Frame",
+    public static SceneObject Build() =>
+        Kit.FreeDialog(new DialogTutorialCompleted(), shade: Shade, frame: dialog => Kit.Layer("Frame",
         dialog._radialSpinner = new Image(Celebration.Rays, Palette.BrightGold).At(0, MedalY),
         new Image(Celebration.Glow, Palette.BrightGold).At(0, MedalY),
         Medal().At(0, MedalY),

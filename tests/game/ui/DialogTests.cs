@@ -27,6 +27,15 @@ public class DialogTests
     });
 
     [Fact]
+    public void Every_type_has_a_dialog_of_a_class_of_its_own() => Player.Play(player =>
+    {
+        player.LaunchToLobby();
+        var types = Enum.GetValues<DialogType>().Where(type => type != DialogType.None).ToList();
+        Assert.All(types, type => Assert.Equal(type, Dialogs.GetDialog(type)?.type));
+        Assert.Distinct(types.Select(type => Dialogs.GetDialog(type)!.GetType()));
+    });
+
+    [Fact]
     public void The_stack_holds_each_dialog_once_and_closes_from_the_top() => Play(player =>
     {
         var (common, restart) = (Dialogs.ShowDialog(DialogType.Common), Dialogs.ShowDialog(DialogType.Restart));

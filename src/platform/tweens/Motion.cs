@@ -32,7 +32,7 @@ public class Motion
     int _loops = 1, _loop;
     float _delay;
     double _elapsed;
-    bool _isUnscaled = UnscaledByDefault, _hasBegun, _isFinished, _isKilled, _isNested;
+    bool _isUnscaled = UnscaledByDefault, _hasBegun, _isFinished, _isKilled, _isNested, _isPaused;
 
     internal Motion(ISceneItem owner, float duration, Action? begin, Action<float>? apply)
     {
@@ -62,6 +62,11 @@ public class Motion
     public Motion Looped(int times = Forever, LoopKind kind = LoopKind.Restart) => Set(ref _loops, times).Set(ref _loopKind, kind);
 
     public Motion Unscaled(bool isUnscaled = true) => Set(ref _isUnscaled, isUnscaled);
+
+    /// <summary>Holds the tween where it is until it is told to <see cref="Play"/>.</summary>
+    public Motion Paused() => Set(ref _isPaused, true);
+
+    public Motion Play() => Set(ref _isPaused, false);
 
     public Motion OnStart(Action? callback) => Set(ref _onStart, callback);
 
@@ -102,7 +107,7 @@ public class Motion
         Playing.RemoveAll(static motion => motion._isNested || !motion.IsActive);
         for (int i = 0, count = Playing.Count; i < count; i++)
         {
-            if (Playing[i] is { _isNested: false, IsActive: true } motion && !motion._owner.Object.IsFrozen)
+            if (Playing[i] is { _isNested: false, _isPaused: false, IsActive: true } motion && !motion._owner.Object.IsFrozen)
                 motion.Advance();
         }
     }
@@ -113,7 +118,7 @@ public class Motion
         {
             var isMoving = (motion._apply is not null || motion is Sequence) && motion._owner.Object.IsActiveInScene;
             var isEnding = motion._loops != Forever && motion.TotalDuration - motion._elapsed <= seconds;
-            if (motion.IsActive && (isMoving || isEnding))
+            if (motion.IsActive && !motion._isPaused && (isMoving || isEnding))
                 return true;
         }
         return false;

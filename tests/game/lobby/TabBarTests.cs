@@ -126,9 +126,12 @@ public class TabBarTests
     });
 
     [Fact]
-    public void A_bounce_that_is_cut_short_by_another_leaves_the_footer_in_place() => Play(player =>
+    public void A_bounce_that_is_never_played_or_is_cut_short_leaves_the_footer_in_place() => Play(player =>
     {
         var rest = Bar._footer.Position;
+        Bar.FooterBounce();
+        player.Wait(0.1);
+        Assert.Equal(rest, Bar._footer.Position);
         Bar.BounceFooter();
         player.Wait(0.1);
         Assert.True(Bar._footer.Position.Y < rest.Y - 0.3f);

@@ -47,6 +47,21 @@ public class TouchTests
     });
 
     [Fact]
+    public void A_handle_reports_points_of_the_world_and_a_zone_only_a_release_upon_it() => Player.Play(player =>
+    {
+        List<string> heard = [];
+        new TouchHandle2D { _onTouchBegan = Note("began"), _onTouchMove = Note("move"), _onTouchReleased = Note("released") }
+            .Under(null).Object.LocalZ = 7;
+        new TouchZone { _onTouchReleased = () => heard.Add("zone") }.With(new RectEx(3, 3)).Under(null);
+        player.Down(At(1));
+        player.Up(At(4));
+        player.Click(At(1));
+        Assert.Equal(["began 1 7", "move 4 7", "released 4 7", "began 1 7", "released 1 7", "zone"], heard);
+
+        Action<TouchData> Note(string what) => touch => heard.Add($"{what} {touch.WorldPosition.X:0} {touch.WorldPosition.Z}");
+    });
+
+    [Fact]
     public void A_rectangle_scales_with_its_offset_and_owns_only_two_of_its_edges() => Player.Play(_ =>
     {
         var rect = new RectEx(2, 1, new Vector3(0.5f, 0, 0)).Scaled(2);

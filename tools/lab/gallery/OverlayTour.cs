@@ -32,7 +32,7 @@ internal static class OverlayTour
         player.Show([
             Kit.PageTitle("Fades, jumps and switches"), .. stars, .. jumpers,
             Kit.Cluster(60, ToggleSlideTemplate.Build(false), ToggleSlideTemplate.Build(true)).At(0, -360),
-            Kit.Tile("8", 160).At(0, -660).With(new RectEx(300, 220) { ShowDebug = true })]);
+            Kit.Tile("8", 160).At(0, -660).With(new RectEx(300, 220) { _showDebug = true })]);
         GameUtils.FadeInZoomAnimation(stars[0], 1.4f);
         GameUtils.FadeInZoomInAnimation(stars[1], 1.2f);
         GameUtils.FadeOutZoomAnimation(stars[2], 1.6f);

@@ -52,13 +52,14 @@ public sealed partial class TabSystem : Component
     public void BounceFooter()
     {
         footerBounceAnim?.Kill();
-        footerBounceAnim = FooterBounce();
+        footerBounceAnim = FooterBounce().Play();
     }
 
+    /// <summary>A dip of the footer, for the caller to play.</summary>
     public Motion FooterBounce()
     {
         var rest = _footer.Position;
-        return _footer.JumpTo(rest, BounceHeight, jumps: 1, BounceSeconds).OnKill(() => _footer.Position = rest);
+        return _footer.JumpTo(rest, BounceHeight, jumps: 1, BounceSeconds).OnKill(() => _footer.Position = rest).Paused();
     }
 
     public IEnumerable<Wait> IEShowTab(Tab tab, bool b)

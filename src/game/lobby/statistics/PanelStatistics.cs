@@ -143,12 +143,22 @@ public sealed class PanelStatistics : Component
         HideAllInformationElementOnView();
         informationContains.IsActive = true;
         _txtTimeFrame.Value = curTimeFrame.Label;
-        foreach (var (index, (element, (name, value))) in informationElements.Zip(rows).Index())
-        {
-            element.UpdateInformation(name, value);
-            element.ToggleBgHighLightDisplay(curViewType == GameMode.Training != int.IsOddInteger(index));
-            element.Show();
-        }
+        foreach (var (name, value) in rows)
+            AddInformationOnVIew(name, value);
+        ActiveBgInformationStats();
+    }
+
+    void AddInformationOnVIew(string name, string value)
+    {
+        var row = informationElements.Find(static row => !row.Object.IsActive);
+        row?.UpdateInformation(name, value);
+        row?.Show();
+    }
+
+    void ActiveBgInformationStats()
+    {
+        foreach (var (index, row) in informationElements.Index())
+            row.ToggleBgHighLightDisplay(curViewType == GameMode.Training != int.IsOddInteger(index));
     }
 
     void AskForTimeFrame()

@@ -10,7 +10,11 @@ public sealed class RectEx(float width = 0, float height = 0, Vector3 offset = d
     static readonly Sprite Outline = Sprite.Sliced("outline",
         pen => pen.Rim(pen.Bounds, 0, Math.Max(pen.Width, pen.Height) * OutlineShare, Color.White));
 
-    Vector2 _size = new(width, height);
+    /// <summary>Outlines the rectangle, for whoever is laying out a scene.</summary>
+    internal bool _showDebug = false;
+
+    readonly Vector3 _offset = offset;
+    float _width = width, _height = height;
     Image? _outline;
 
     public Vector2 ScaleTouch
@@ -23,19 +27,16 @@ public sealed class RectEx(float width = 0, float height = 0, Vector3 offset = d
         }
     } = Vector2.One;
 
-    /// <summary>Outlines the rectangle, for whoever is laying out a scene.</summary>
-    public bool ShowDebug { get; init; }
-
     public void SetSize(float width, float height)
     {
-        _size = new Vector2(width, height);
+        (_width, _height) = (width, height);
         FitOutline();
     }
 
     public Rect GetRect()
     {
         var scale = Object.WorldScale.XY * ScaleTouch;
-        return Rect.Around(Object.Position.XY + scale * offset.XY, Vector2.Abs(scale * _size));
+        return Rect.Around(Object.Position.XY + scale * _offset.XY, Vector2.Abs(scale * new Vector2(_width, _height)));
     }
 
     /// <summary>The left and bottom edges are inside, the right and top ones outside.</summary>
@@ -60,11 +61,11 @@ public sealed class RectEx(float width = 0, float height = 0, Vector3 offset = d
 
     protected override void OnCreate()
     {
-        if (ShowDebug)
+        if (_showDebug)
             _outline = new Image(Outline, DebugColor).Under(this);
         FitOutline();
     }
 
     void FitOutline() =>
-        _outline?.Sized(_size.X * ScaleTouch.X, _size.Y * ScaleTouch.Y).At(offset.X * ScaleTouch.X, offset.Y * ScaleTouch.Y);
+        _outline?.Sized(_width * ScaleTouch.X, _height * ScaleTouch.Y).At(_offset.X * ScaleTouch.X, _offset.Y * ScaleTouch.Y);
 }

@@ -3,34 +3,34 @@ namespace Quillbex.MiniGame;
 /// <summary>Lets its object be dragged, held at the point where it was grasped.</summary>
 public sealed class TouchDrag : TouchObject2D
 {
-    Vector3 _touchOffset;
+    public Action<Vector2>? _onTouchBegan;
+    public Action<Vector2, SceneObject>? _onTouchReleased;
 
-    public event Action<Vector2>? TouchBegan;
-    public event Action<Vector2, SceneObject>? TouchReleased;
+    Vector3 _touchOffset;
 
     protected override void OnTouchBegan(Vector2 position)
     {
         _touchOffset = WorldPointOf(position) - Object.Position;
-        TouchBegan?.Invoke(position);
+        _onTouchBegan?.Invoke(position);
     }
 
     protected override void OnTouchMove(Vector2 position) => Object.Position = WorldPointOf(position) - _touchOffset;
 
-    protected override void OnTouchReleased(Vector2 position) => TouchReleased?.Invoke(position, Object);
+    protected override void OnTouchReleased(Vector2 position) => _onTouchReleased?.Invoke(position, Object);
 }
 
 /// <summary>Reports the touches of its object. Every report comes in the same <see cref="TouchData"/>.</summary>
 public sealed class TouchHandle2D : TouchObject2D
 {
+    public Action<TouchData>? _onTouchBegan, _onTouchMove, _onTouchReleased;
+
     readonly TouchData _touchData = new(null, default, default);
 
-    public event Action<TouchData>? TouchBegan, TouchMoved, TouchReleased;
+    protected override void OnTouchBegan(Vector2 position) => Report(_onTouchBegan, position);
 
-    protected override void OnTouchBegan(Vector2 position) => Report(TouchBegan, position);
+    protected override void OnTouchMove(Vector2 position) => Report(_onTouchMove, position);
 
-    protected override void OnTouchMove(Vector2 position) => Report(TouchMoved, position);
-
-    protected override void OnTouchReleased(Vector2 position) => Report(TouchReleased, position);
+    protected override void OnTouchReleased(Vector2 position) => Report(_onTouchReleased, position);
 
     void Report(Action<TouchData>? listeners, Vector2 position)
     {
@@ -52,7 +52,7 @@ public sealed class TouchData(SceneObject? sceneObject, Vector3 worldPosition, V
 /// <summary>A patch of the world that works like a button.</summary>
 public sealed class TouchZone : TouchObject2D
 {
-    public event Action? TouchReleased;
+    public Action? _onTouchReleased;
 
-    protected override void OnTouchReleased(Vector2 position) => TouchReleased?.Invoke();
+    protected override void OnTouchReleased(Vector2 position) => _onTouchReleased?.Invoke();
 }

@@ -117,7 +117,7 @@ public class StoreTests
         var (setup, old) = (new Setup { DataDir = folder.Path }, Today.AddDays(-70));
         Player.Play(setup, player =>
         {
-            player.InFrame(() => Enumerable.Range(1, 60).ToList().ForEach(days => MadeUpPlay.WinDay(Today.AddDays(-days))));
+            player.InFrame(WinSixtyDays);
             var whole = player.StoredText<DailyChallengeSave>();
             player.InFrame(() => MadeUpPlay.WinDay(old));
             player.InFrame(() => MadeUpPlay.Move(MadeUpPlay.OpenDay(Today).GameSave!, placed: 4));
@@ -138,6 +138,39 @@ public class StoreTests
         });
     }
 
+    [Theory]
+    [InlineData("\"Statistic\":", "\"Statistic\":null,\"Was\":")]
+    [InlineData("\"Data\":", "\"Dota\":")]
+    [InlineData("\"IsCompleted\":true", "\"IsCompleted\":7")]
+    public void Damage_beside_a_long_daily_store_takes_no_win_out_of_it(string sound, string damaged) => Player.Play(player =>
+    {
+        player.InFrame(WinSixtyDays);
+        player.InFrame(() => MadeUpPlay.OpenDay(Today));
+        var recent = player.StoredText<DailyChallengeSave>(".recent")!.Replace(sound, damaged);
+        LocalData.Ins.Import(nameof(DailyChallengeSave), player.StoredText<DailyChallengeSave>()!);
+        Preferences.SetString(RecordStorage.KeyOf(typeof(DailyChallengeSave)) + ".recent", recent);
+
+        Assert.Equal(60, Daily.MonthYearChallenges.Values.Sum(month => month.GetDaysCompletedChallenge()));
+        Assert.Equal(60, Daily.Statistic.GetStatistic(StatisticsSave.Filter.AllTime).Win);
+        Assert.Equal(recent, player.StoredText<DailyChallengeSave>(".recent.damaged-1"));
+        player.TakeErrors();
+
+        player.Frame();
+        player.InFrame(Daily.GetChallengeData(Today.AddDays(-1))!.GameSave!.ReduceHeart);
+        Assert.Contains("\"CurrentHeart\":2", player.StoredText<DailyChallengeSave>(".recent"));
+    });
+
+    [Fact]
+    public void A_long_daily_text_that_cannot_be_read_is_replaced_at_once() => Player.Play(player =>
+    {
+        player.InFrame(WinSixtyDays);
+        var cut = player.StoredText<DailyChallengeSave>()![..^1];
+        From<DailyChallengeSave>(cut);
+        Assert.Single(player.TakeErrors());
+        Assert.Equal(cut, player.StoredText<DailyChallengeSave>(".damaged-1"));
+        Assert.Contains("\"MonthYearChallenges\":[]", player.StoredText<DailyChallengeSave>());
+    });
+
     [Fact]
     public void A_value_that_cannot_be_stored_leaves_the_stored_text_alone() => Player.Play(player =>
     {
@@ -148,4 +181,6 @@ public class StoreTests
         Assert.Single(player.TakeErrors());
         Classic.GameSave!.SetTray([]);
     });
+
+    static void WinSixtyDays() => Enumerable.Range(1, 60).ToList().ForEach(days => MadeUpPlay.WinDay(Today.AddDays(-days)));
 }

@@ -51,6 +51,7 @@ public sealed class LocalData : SingletonComponent<LocalData>
         {
             record = new T();
             record.OnInit();
+            record.MarkDirty();
             RecordStorage.Put(record);
         }
         if (!Engine.IsInFrame)

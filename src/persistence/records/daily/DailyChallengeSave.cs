@@ -73,13 +73,21 @@ public sealed class DailyChallengeSave : UserData, IGrowingRecord
         Statistic = Statistic,
     };
 
+    // Days, wins and games played only ever grow, so an excerpt with fewer of them is damaged there.
     void IGrowingRecord.Absorb(UserData excerpt)
     {
         var recent = (DailyChallengeSave)excerpt;
         foreach (var (key, month) in recent.MonthYearChallenges)
+        {
+            if (MonthYearChallenges.TryGetValue(key, out var older))
+                month.TakeLostDaysFrom(older);
             (MonthYearChallenges[key] = month).Owner = this;
-        (Statistic = recent.Statistic).Owner = this;
+        }
+        if (GamesPlayed(recent) >= GamesPlayed(this))
+            (Statistic = recent.Statistic).Owner = this;
         MarkDirty();
+
+        static int GamesPlayed(DailyChallengeSave store) => store.Statistic.AllTimeSoFar?.Played ?? 0;
     }
 
     void IGrowingRecord.OnWrittenWhole()

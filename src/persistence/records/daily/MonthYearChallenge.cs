@@ -69,6 +69,16 @@ public sealed class MonthYearChallenge : SavedPart
         members.Map(ref IsShowAnimCompleteMonth);
     }
 
+    /// <summary>Takes from an older copy of this month the days that are missing here, or are won only there.</summary>
+    internal void TakeLostDaysFrom(MonthYearChallenge older)
+    {
+        foreach (var (day, challenge) in older.Data)
+        {
+            if (!Data.ContainsKey(day) || (challenge.IsCompleted && !IsDayExistAndCompleted(day)))
+                (Data[day] = challenge).Owner = this;
+        }
+    }
+
     /// <summary>The keys that a month and its days are stored under tell all their dates.</summary>
     internal void MendToBe(int year, int month, RecordReader reader)
     {

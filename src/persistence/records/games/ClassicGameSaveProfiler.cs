@@ -34,7 +34,7 @@ public sealed class ClassicGameSaveProfiler : UserData
 
     GameClassicSave Current => GameSave ?? throw new InvalidOperationException("No Classic run has been started.");
 
-    int TimesOutOfHearts => Current.Statistic.StatisticsSaveFilter[(int)Filter.AllTime]?.EndGameData.Lose ?? 0;
+    int TimesOutOfHearts => Current.Statistic.AllTimeSoFar?.EndGameData.Lose ?? 0;
 
     public void CheckReset() => Statistic.CheckReset(GameMode.Classic);
 

@@ -22,6 +22,9 @@ public sealed class StatisticsSave(GameMode? mode = null) : SavedPart
 
     DateTime _checkedOn;
 
+    /// <summary>The main all-time record, without making one.</summary>
+    internal StatisticsSaveData? AllTimeSoFar => StatisticsSaveFilter[(int)Filter.AllTime];
+
     public StatisticsSaveData GetStatistic(Filter filter) => Current(StatisticsSaveFilter, filter);
 
     public StatisticsSaveData GetStatisticFortUITab(Filter filter) => Current(StatisticsSaveFilterForUITab, filter);

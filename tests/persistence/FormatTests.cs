@@ -90,6 +90,23 @@ public class FormatTests
     });
 
     [Fact]
+    public void No_shipped_row_is_taken_for_damage_when_its_game_is_read_back() => Player.Play(player =>
+    {
+        var tables = GameDefinesData.Ins;
+        var rows = Enumerable.Range(0, 4).SelectMany(difficulty => Enumerable.Range(1, 500).SelectMany(board => new[]
+        {
+            tables.GetLevelConfigClassic(board, difficulty),
+            tables.GetLevelConfigTraining((Difficulty)difficulty, board),
+            tables.GetLevelConfigDaily(Today.AddDays(board)),
+        }));
+        Assert.All(rows.Distinct(), row =>
+        {
+            var text = RecordWriter.TextOf(new ClassicGameSaveProfiler { GameSave = new GameClassicSave { LevelConfig = row } });
+            Assert.NotNull(RecordReader.Read<ClassicGameSaveProfiler>(text, out _)!.GameSave!.LevelConfig);
+        });
+    });
+
+    [Fact]
     public void Keys_may_be_missing_unknown_or_in_any_order() => Player.Play(player =>
     {
         const string Text = """{"$type":"Tolva.UserProfileData","HintsLeft":9,"hat":[1],"soundOn":false}""";

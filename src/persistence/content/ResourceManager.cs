@@ -19,6 +19,11 @@ public sealed class ResourceUnit(string path, object? asset, ResourceUnit.Resour
     public object? mAsset { get; private set; } = asset;
     public ResourceType mResourceType => type;
 
+    // A unit never owns a bundle, and is kept for the whole run however many use it.
+    public ContentBundle? mAssetBundle => null;
+    public int mAssetBundleSize => 0;
+    public int mReferenceCount => 0;
+
     public void Dispose() => mAsset = null;
 }
 

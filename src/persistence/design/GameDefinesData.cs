@@ -10,11 +10,18 @@ public sealed class GameDefinesData : SingletonScriptObject<GameDefinesData>
     public const int NUM_HINT_WHEN_START = 3;
     public const float CLEARING_LINES_INTERVAL = 0.4f;
 
-    readonly (Sprite Normal, Sprite Selected)[] _blocks;
-    readonly Lazy<LevelConfigSystem> _shippedLevels = new(LevelConfigSystem.Shipped);
+    readonly Sprite[] _blockNormal, _blockSelected;
+    readonly LevelClassicSO _levelClassicDesign;
+    readonly LevelDailyChallengeSO _levelDailyChallengeDesign;
+    readonly LevelTrainingSO _levelTrainingDesign;
 
     /// <param name="blocks">Each number tile draws one of these at random, so their count bears on every later draw.</param>
-    public GameDefinesData(params (Sprite Normal, Sprite Selected)[] blocks) => _blocks = blocks;
+    public GameDefinesData(params (Sprite Normal, Sprite Selected)[] blocks)
+    {
+        _blockNormal = [.. blocks.Select(block => block.Normal)];
+        _blockSelected = [.. blocks.Select(block => block.Selected)];
+        (_levelClassicDesign, _levelDailyChallengeDesign, _levelTrainingDesign) = LevelConfigSystem.Shipped();
+    }
 
     public int[] _scenIDx { get; init; } = [0, 1, 2];
     public Color[] _gemColor { get; init; } = [];
@@ -22,20 +29,21 @@ public sealed class GameDefinesData : SingletonScriptObject<GameDefinesData>
     public Color[] _gemTextColor { get; init; } = [];
     public JourneyAssetData? JourneyAssetDataTesting { get; init; }
 
-    LevelConfigSystem Levels => LevelConfigBundle.Instance.GetData() ?? _shippedLevels.Value;
+    static LevelConfigSystem? Downloaded => LevelConfigBundle.Instance.GetData();
 
-    public int NumBlock() => _blocks.Length;
+    public int NumBlock() => _blockNormal.Length;
 
-    public Sprite GetBlock(int idx, bool isSelected) => isSelected ? _blocks[idx].Selected : _blocks[idx].Normal;
+    public Sprite GetBlock(int idx, bool isSelected) => isSelected ? _blockSelected[idx] : _blockNormal[idx];
 
     public int GetSceneId(int id) => _scenIDx[id];
 
     public LevelConfig? GetLevelConfigClassic(int boardId, int difficult) =>
-        Levels.LevelClassicSo.GetLevelConfig(boardId, difficult);
+        (Downloaded?.LevelClassicSo ?? _levelClassicDesign).GetLevelConfig(boardId, difficult);
 
     /// <inheritdoc cref="LevelDailyChallengeSO.GetLevelConfig"/>
-    public LevelConfig GetLevelConfigDaily(DateTime date) => Levels.LevelDailyChallengeSo.GetLevelConfig(date);
+    public LevelConfig GetLevelConfigDaily(DateTime date) =>
+        (Downloaded?.LevelDailyChallengeSo ?? _levelDailyChallengeDesign).GetLevelConfig(date);
 
     public LevelConfig? GetLevelConfigTraining(Difficulty difficulty, int boardId) =>
-        Levels.LevelTrainingSo.GetLevelConfig(difficulty, boardId);
+        (Downloaded?.LevelTrainingSo ?? _levelTrainingDesign).GetLevelConfig(difficulty, boardId);
 }

@@ -55,6 +55,9 @@ public sealed class StatisticsEndGameData : SavedPart
 
     public int AverageTime() => PerBoard(TotalTimePlayed);
 
+    /// <summary>A place to log these counts from; it writes nothing.</summary>
+    public void ShowLog() { }
+
     internal override void Map(Members members)
     {
         members.Map(ref Won);

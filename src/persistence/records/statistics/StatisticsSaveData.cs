@@ -57,6 +57,9 @@ public sealed class StatisticsSaveData : SavedPart
 
     public void ResetClassicCurrentState() => ClassicData.TrackLose();
 
+    /// <summary>A place to log these counts from; it writes nothing.</summary>
+    public void ShowLog() { }
+
     internal override void Map(Members members)
     {
         members.Map(ref VersionToClear);
@@ -107,6 +110,9 @@ public sealed class StatisticsClassicData : SavedPart
         CurrentStage = 0;
         MarkDirty();
     }
+
+    /// <summary>A place to log these counts from; it writes nothing.</summary>
+    public void ShowLog() { }
 
     internal override void Map(Members members)
     {

@@ -40,12 +40,15 @@ internal sealed class Circumstances(Random dice)
         (ONE_SIGNAL_TAG, ["\"tag\""]),
     ];
 
+    int _lives;
+
     public DateTime FirstDay() => new DateTime(2025, 1, 1).AddMinutes(dice.Next(3 * 365 * 24 * 60));
 
     public Setup Next(DateTime lastSeen) => new()
     {
         Now = dice.OneIn(2) ? lastSeen.AddSeconds(2) : dice.Leap(lastSeen),
-        IsDev = dice.OneIn(10),
+        // Only the console unlocks the journey, so most players who get one get it early.
+        IsDev = dice.OneIn(++_lives <= 2 ? 2 : 12),
         Settings = SomeOf(Settings),
         RemoteConfig = SomeOf(Rules),
     };

@@ -14,7 +14,11 @@ internal sealed record Life(int Seed, long Frames, Setup Setup, Account Account)
     public static Command Command()
     {
         var command = new Command(Verb) { Hidden = true };
-        command.SetAction(_ => Console.Write(JsonSerializer.Serialize(JsonSerializer.Deserialize<Life>(Console.ReadLine()!)!.Live())));
+        command.SetAction(_ =>
+        {
+            var life = JsonSerializer.Deserialize<Life>(Console.ReadLine()!)!;
+            Console.Write(JsonSerializer.Serialize(life.Live()));
+        });
         return command;
     }
 

@@ -3,12 +3,12 @@ namespace Quillbex.Lab;
 // In the lobby, the developer console opens what play alone would reach seldom or never.
 internal sealed partial class Monkey
 {
-    const int JourneyLevels = 12;
+    const int BeyondTheLastLevel = 15;
 
     void Cheat() => dice.DoOneOf(
         (2, () => Enter("UnlockJourney")),
-        (1, () => Enter($"LevelJourney {dice.Next(1, JourneyLevels)}")),
-        (1, () => Enter($"PlayJourney {dice.Next(1, JourneyLevels)}")),
+        (1, () => Enter($"LevelJourney {dice.Next(1, BeyondTheLastLevel)}")),
+        (1, () => Enter($"PlayJourney {dice.Next(1, BeyondTheLastLevel)}")),
         (2, PlayLastDayOfAMonth));
 
     void PlayLastDayOfAMonth()

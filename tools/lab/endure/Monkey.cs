@@ -48,11 +48,12 @@ internal sealed partial class Monkey(Player player, Referee referee, Random dice
             Obey("quit");
     }
 
-    // Pressed as often as the rest, these would take up most of the time.
+    // Pressed as often as the rest, these would take up most of the time, or soon hide a dialog for good.
     static bool IsDetour(HitArea area) => area.Object.GetAbove<BaseDialog>() switch
     {
         DialogSetting settings => area == settings._btnTutorial || area == settings._btnHelpCenter,
         DialogTutorialCompleted end => area == end._btnRestart,
+        DialogRestart question => area == question._toggleDontShowAgain,
         _ => false,
     };
 

@@ -81,7 +81,8 @@ internal sealed partial class Referee(Player player, Account account, Tally tall
 
     static string TrainingKey(Difficulty difficulty) => $"Training {difficulty}";
 
-    void CheckLog() => Require(!player.HasErrors, $"The game logged errors:\n{string.Join('\n', player.TakeErrors())}");
+    void CheckLog() =>
+        Require(!player.HasErrors, $"The game logged errors:\n{string.Join('\n', player.TakeErrors())}");
 
     void Inspect()
     {

@@ -35,6 +35,7 @@ public class CheatTests
             ("AddScore", "Argument 1 is missing"),
             ("CheatTime 1 2", "at most 1 argument"),
             ("LevelJourney 0", "Levels count from 1"),
+            ("PlayJourney 1", "map is not loaded"),
             ("TrophyAnim", "calendar is not loaded"),
             ("WinDaily", "calendar is not loaded"),
         ];
@@ -53,6 +54,21 @@ public class CheatTests
         Assert.Equal((true, 6, 2), (Game.IsTriggerByCheat, Profile.journeyLevelToPlay, Profile.DayCheatTime));
         player.Hit(Key.Backquote);
         Assert.False(player.Sees("Answer"));
+    });
+
+    [Fact]
+    public void The_journey_commands_open_a_map_that_was_seen_locked_and_play_its_levels() => Player.Play(Dev, player =>
+    {
+        player.LaunchToLobby();
+        player.OpenTab("Journey");
+        player.OpenTab("Home");
+        Profile.currentJourneyEvent = 1;
+        player.Command("UnlockJourney");
+        Assert.True(Profile is { isUnlockJourney: true, HasNewJourneyEvent: true });
+        Assert.Contains("no level 10", player.Command("PlayJourney 10"));
+        player.Command("PlayJourney 9");
+        player.WaitForBoard();
+        Assert.Equal((9, 8), (Profile.journeyLevelToPlay, Assert.IsType<JourneyLevel>(Profile.currentJourneyLevel).level));
     });
 
     [Fact]

@@ -100,6 +100,7 @@ public class HomeTests
     [Theory]
     [InlineData("Home", "home_screen")]
     [InlineData("Daily", "dc")]
+    [InlineData("Journey", "journey")]
     [InlineData("Statistic", "statistics")]
     public void The_settings_of_each_page_are_open_again_after_the_tutorial_until_they_are_closed(string tab, string location) =>
         Player.Play(player =>

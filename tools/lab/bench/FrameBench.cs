@@ -109,7 +109,7 @@ internal static class FrameBench
         return timings;
     }
 
-    static IEnumerable<Figure> Still(Player player, string scene)
+    public static IEnumerable<Figure> Still(Player player, string scene)
     {
         player.Wait(3);
         player.Draw();

@@ -19,7 +19,7 @@ internal static class JourneyTemplate
         header.panelMap = Kit.Layer("Map",
             TrainTemplate.Build(map).Pinned(Anchor.Top, 0, -PanelTop),
             map.txtNotice = Notice(Icons.Lock, "This journey is not open yet"),
-            map._noMoreJourney = Notice(Icons.Trophy, "You have made every journey!"),
+            map._noMoreJourney = Notice(Icons.Trophy, "Every journey is complete!"),
             map._noMoreJourneyRibbon = Kit.Picture(BadgeArt.Ribbon(Palette.Heart)).Pinned(Anchor.Top, 0, -PanelTop - 110)
                 .Holding(Kit.Strong("End of the Line", 52, Color.White).At(0, 15)).Hidden().Object);
         (header.timeRemain, header.txtTimeRemain) = (map.timeRemain.Object, map.timeRemain.Caption());

@@ -10,7 +10,7 @@ internal static class JourneyCatalogue
     static JourneyLevelData Meadow() => Compose(
         "Meadow Line", "Roll past farms and flowers, and pick up three badges on the way.", levels: 10, Color.Hex(0x2F8F43),
         Country([0xB5DFF7, 0xE3F3F4, 0xA9D892, 0x8FC873, 0x74B35C, 0x4C9447], "tree", Landscape.Hills),
-        sights: [("barn", 0xC8452F), ("windmill", 0xFFF6E0), ("tree", 0x3C8A3F), ("flower-tulip", 0xE2557B), ("butterfly", 0xF29A1D)],
+        sights: [("barn", 0xC8452F), ("windmill", 0xA8672E), ("tree", 0x3C8A3F), ("flower-tulip", 0xE2557B), ("butterfly", 0xF29A1D)],
         badges: [(3, "flower-tulip", 0xD9487A), (6, "butterfly", 0x8A5CC7), (10, "windmill", 0x2F8F43)]);
 
     static JourneyLevelData Seaside() => Compose(
@@ -24,7 +24,7 @@ internal static class JourneyCatalogue
         Country([0x2B2F6B, 0x6A63A8, 0x9BA6DB, 0xD3DEF5, 0xEFF4FD, 0x2F6B66], "tree-evergreen", Landscape.Peaks) with { IsNight = true },
         sights:
         [
-            ("cable-car", 0xD93A2F), ("tree-evergreen", 0x236B5C), ("campfire", 0xF58B2B), ("snowflake", 0xFFFFFF),
+            ("cable-car", 0xD93A2F), ("tree-evergreen", 0x236B5C), ("campfire", 0xF58B2B), ("snowflake", 0x5AB4F0),
             ("mountains", 0x4A4F96),
         ],
         badges: [(3, "snowflake", 0x3583CC), (6, "campfire", 0xDB6A1C), (9, "moon-stars", 0x3E4394), (11, "mountains", 0x7A4FC0)]);

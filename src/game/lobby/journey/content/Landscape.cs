@@ -79,8 +79,8 @@ internal sealed record Landscape(Color Sky, Color Horizon, Color Far, Color Near
         }
         else
         {
-            Cloud(pen, 190, 86, 1.1f);
-            Cloud(pen, 580, 150, 0.7f);
+            Cloud(pen, 180, 110, 1.1f);
+            Cloud(pen, 540, 62, 0.7f);
         }
         pen.Path(Skyline, Far);
         pen.Path(Slope, Near);

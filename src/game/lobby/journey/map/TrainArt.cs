@@ -44,7 +44,8 @@ internal static class TrainArt
         pen.Box(80, 164, 144, 170, 36, Brass);
         pen.Box(92, 176, 120, 146, 26, Tone.Hint.Top);
         pen.Box(44, 500, 520, 56, 14, Dark);
-        pen.Box(520, 540, 76, 56, 16, Body);
+        pen.Path("M500 500H556L600 600H500Z", Body);
+        pen.Stroke("M524 524L530 584 M550 530L566 584", 7, Dark);
     });
 
     public static Sprite Steam { get; } = new("Steam", 330, 200, pen =>

@@ -54,7 +54,7 @@ internal static class TrainTemplate
         var gate = new JourneyDecorGate { doorLocked = TrainArt.LockedDoor };
         gate.imgLevel = new Image().Sized(TrainArt.DoorPane.X, TrainArt.DoorPane.Y);
         gate.imgDoor = Kit.Picture(TrainArt.LockedDoor).Holding(gate.imgMask = Kit.Group("Pane", gate.imgLevel).At(0, 105).Hidden());
-        return gate.Sized(GateWidth, Landscape.Height).Holding(gate.imgDoor.Up(316, 12));
+        return gate.Sized(GateWidth, Landscape.Height).Holding(Wheel(55), gate.imgDoor.Up(316, 12));
     }
 
     static JourneyLevel Node()
@@ -71,7 +71,7 @@ internal static class TrainTemplate
                 node.objLevelIndicator = Plate(Tone.Wood).Holding(
                     node.imgCurrentLevel = Plate(Tone.Right).Hidden().Object,
                     node.imgCompletedLevel = Plate(Tone.Wood).Holding(Tick()).Hidden().Object,
-                    node.imgLockedLevel = Sign(Icons.Lock),
+                    node.imgLockedLevel = Kit.Icon(Icons.Lock, 76).At(0, 6).Hidden().Object,
                     node.imgBeingDeveloped = Plate(Tone.Wood).Holding(Kit.Icon(Icons.Timer, 72, Palette.SoftInk).At(0, 5))
                         .Hidden().Object).Object,
                 node.imgCurrentBadgeIndicator = new Image().Sized(BadgeSide + 32).Hidden(),
@@ -82,8 +82,6 @@ internal static class TrainTemplate
     }
 
     static Image Plate(Tone tone) => Kit.Picture(TileArt.Block(tone)).Sized(128);
-
-    static SceneObject Sign(Sprite icon) => Kit.Icon(icon, 76, Palette.Ink).At(0, 6).Hidden().Object;
 
     static Image Tick() => Kit.Pill(Palette.Green).Sized(58).At(56, 52).Holding(Kit.Icon(Icons.Check, 36, Color.White));
 

@@ -1,0 +1,159 @@
+using Quillbex.Gameplay;
+using Quillbex.Lobby;
+using Quillbex.Save;
+using Quillbex.Services;
+using Quillbex.UI;
+using Tolva;
+
+namespace Quillbex.Tests.Lobby;
+
+public class JourneyMapTests
+{
+    static UserProfileData Profile => UserProfileData.Ins;
+
+    /// <summary>What hangs under each window: x locked, + won, > to play, (n) a slot, B a badge, ~ shuttered.</summary>
+    internal static string Looks(Player player) => string.Join(' ', player.Map.content.AllBelow<JourneyLevel>().Select(node =>
+    {
+        var number = node.txtLevel.IsLive ? node.txtLevel.Value : "";
+        return node switch
+        {
+            { imgBeingDeveloped.IsActiveInScene: true } => "~",
+            { imgLockedLevel.IsActiveInScene: true } => "x" + number,
+            { imgBadge: { IsLive: true, Sprite: not null } } => "B" + number,
+            { imgBadgeSlot.IsLive: true } => (node.imgCurrentBadgeIndicator.IsLive ? ">" : "") + $"({number})",
+            { imgCompletedLevel.IsActiveInScene: true } => "+" + number,
+            _ => (node.imgCurrentLevel.IsActiveInScene ? ">" : "") + number,
+        };
+    }));
+
+    internal static bool IsCentred(ISceneItem item) => Math.Abs(Player.PointOf(item).X - Screen.Width / 2f) < 1;
+
+    [Fact]
+    public void A_new_player_finds_every_level_locked_and_can_only_look() => Player.Play(player =>
+    {
+        player.LaunchToLobby();
+        Assert.Empty(player.Map.JourneyLevels);
+        player.OpenTab("Journey");
+        Assert.Equal("x x x x x x x x x x", Looks(player));
+        Assert.Equal(["Awards", "Journey", "Map", "This journey is not open yet"],
+            player.Texts.Except(["Home", "Daily", "Statistics"]).Order());
+
+        player.Drag(new(900, 1000), new(200, 1000));
+        Assert.True(player.Map.scrollRect.Offset > 500);
+        player.Press("Awards");
+        player.Wait(0.6);
+        Assert.True(player.Sees("Awards are won on the journey, which is not open yet."));
+        Assert.False(player.Sees("This journey is not open yet"));
+    });
+
+    [Theory]
+    [InlineData(1, ">1 2 (3) 4 5 (6) 7 8 9 (10)")]
+    [InlineData(3, "+1 +2 >(3) 4 5 (6) 7 8 9 (10)")]
+    [InlineData(7, "+1 +2 B +4 +5 B >7 8 9 (10)")]
+    [InlineData(10, "+1 +2 B +4 +5 B +7 +8 +9 >(10)")]
+    public void The_map_shows_the_progress_and_opens_on_the_level_to_play(int level, string looks) => Player.Play(player =>
+    {
+        player.LaunchToJourney(level: level);
+        var (map, node) = (player.Map, player.Map.GetJourneyNodeByLevel(level)!);
+        Assert.Equal(looks, Looks(player));
+        Assert.True(level switch { 1 => map.scrollRect.Offset == 0, 10 => map.scrollRect.NormalizedPosition > 0.999f, _ => IsCentred(node) });
+        Assert.Equal((true, node.MarkerTimeRemain), (map.timeRemain.IsLive, map.timeRemain.Object.Parent));
+        Assert.Equal([0, 0, -1, 1, -1, 2, -1, 3, -1, 4],
+            map.JourneyLevels.Select(each => each.imgLevel.IsLive ? map.JourneyLevelData!.theme.IndexOf(each.imgLevel.Sprite!) : -1));
+
+        var offset = map.scrollRect.Offset;
+        map.scrollRect.NormalizedPosition = 0.3f;
+        player.OpenTab("Home");
+        player.OpenTab("Journey");
+        Assert.Equal(offset, map.scrollRect.Offset, 1f);
+    });
+
+    [Fact]
+    public void Play_reports_the_level_and_opens_a_Classic_board() => Player.Play(player =>
+    {
+        player.LaunchToJourney(journey: 1, level: 4);
+        var node = player.Map.GetJourneyNodeByLevel(4);
+        player.Press("Play");
+        player.WaitForBoard();
+        Assert.IsType<GameClassicSave>(GameController.Instance.CurGameSave);
+        Assert.Same(node, Profile.currentJourneyLevel);
+        TrackingUtils.WinJourney();
+        TrackingUtils.LoseJourney();
+        Assert.Equal(
+            ["level_start level_mode=2 level=4", "level_end level_mode=2 level=4 success=True", "level_end level_mode=2 level=4 success=False"],
+            player.Events.Where(line => line.StartsWith("level_")));
+    });
+
+    [Fact]
+    public void Leaving_from_the_awards_brings_the_map_back_with_a_switch_that_works() => Player.Play(player =>
+    {
+        player.LaunchToJourney();
+        player.Press("Awards");
+        player.Wait(0.6);
+        Assert.Equal((true, false, "awards"), (player.Sees("Play Journey to earn awards!"), player.Sees("Play"), player.Map.txtMain.Value));
+        player.OpenTab("Home");
+        player.OpenTab("Journey");
+        Assert.True(IsCentred(player.Map.playButton) && IsCentred(player.Map.scrollRect));
+        Assert.Equal((false, true), (player.Sees("Play Journey to earn awards!"), player.CanPress("Awards")));
+    });
+
+    [Fact]
+    public void The_awards_step_between_the_quarters_that_hold_any_even_if_the_clock_was_set_back() => Player.Play(player =>
+    {
+        player.LaunchToLobby();
+        Profile.awardsInfo = [new(new(2025, 11, 2), 0, 3), new(new(2024, 3, 31), 1, 9), new(new(2025, 4, 1), 7, 1),
+            new(new(2025, 5, 9), 1, 1), new(new(2025, 6, 30), 2, 2)];
+        Profile.MarkDirty();
+        player.OpenTab("Journey");
+        player.Press("Awards");
+        player.Wait(0.6);
+        (string Press, string Shows)[] steps =
+        [
+            ("", "< APR - JUN 2025 > Starlight Pass: snowflake campfire, Seaside Express: anchor"),
+            ("_btnNextQuarter", "< OCT - DEC 2025  Meadow Line: flower-tulip butterfly windmill"),
+            ("_btnPreviousQuarter", "< APR - JUN 2025 > Starlight Pass: snowflake campfire, Seaside Express: anchor"),
+            ("_btnPreviousQuarter", " JAN - MAR 2024 > Seaside Express: anchor sailboat lighthouse"),
+        ];
+        var awards = player.Map.journeyAwardsTab;
+        foreach (var (button, shows) in steps)
+        {
+            if (button != "")
+                player.Press(button);
+            Assert.Equal(shows, Shown());
+        }
+        awards.OnClick_PrevQuarter();
+        Assert.Equal(steps[^1].Shows, Shown());
+
+        string Shown() => string.Join(' ',
+            player.Sees("_btnPreviousQuarter") ? "<" : "", awards._txtQuarterDisplay.Value, player.Sees("_btnNextQuarter") ? ">" : "",
+            string.Join(", ", awards.content.AllBelow<BadgeGroup>().Where(row => row.IsLive).Select(row =>
+                $"{row.txtmJourneyName.Value}: {string.Join(' ', row.listBadges.Where(b => b.IsLive).Select(b => b.Sprite!.Name))}")));
+    });
+
+    [Fact]
+    public void Every_journey_has_views_for_its_windows_and_room_for_its_badges() => Player.Play(player =>
+    {
+        player.LaunchToLobby();
+        var row = player.Map.journeyAwardsTab._objBadgeGroupTemplate.Build().Get<BadgeGroup>()!;
+        var table = new SpriteRef();
+        foreach (var (index, journey) in Journey.Shipped.journeyLevelData.Index())
+        {
+            Assert.InRange(journey.theme.Count, Math.Max(1, journey.levelDatas.Count / 2), int.MaxValue);
+            Assert.InRange(journey.levelDatas.Count(level => level.hasBadge), 1, row.listBadges.Count);
+            Profile.currentJourneyEvent = index;
+            Profile.MarkDirty();
+            table.InitObstacleSprites();
+            Assert.Same(journey.obstacleSet[0], table[0]);
+        }
+    });
+
+    [Fact]
+    public void Gems_are_listed_by_kind_or_drawn_without_repeats()
+    {
+        Assert.Equal(new() { [0] = 3, [1] = 0, [2] = 7 }, GemLevelData.GetLevelData([3, 0, 7]).GemData);
+        GlobalRandom.Seed(1);
+        Assert.Equal([0, 1, 2, 3, 4], GemLevelData.GetLevelData(5, 2).GemData!.Keys.Order());
+        Assert.Empty(GemLevelData.GetLevelData(-1, 2).GemData!);
+        Assert.Throws<ArgumentOutOfRangeException>(() => GemLevelData.GetLevelData(6, 2));
+    }
+}

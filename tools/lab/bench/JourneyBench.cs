@@ -1,0 +1,43 @@
+using Quillbex.Lobby;
+using Tolva;
+
+namespace Quillbex.Lab;
+
+internal static class JourneyBench
+{
+    const int Sweeps = 4, SweepFrames = 150, Visits = 12;
+
+    [Benchmark]
+    static IEnumerable<Figure> JourneyMap()
+    {
+        using var player = new Player(new Setup { IsRepeatable = false });
+        player.LaunchToLobby();
+        player.OpenTab(TabDefines.TabStatistic);
+        List<Figure> figures = [.. Measure(player, "The locked map")];
+        (UserProfileData.Ins.isUnlockJourney, UserProfileData.Ins.journeyLevelToPlay) = (true, 4);
+        return [.. figures, .. Measure(player, "The unlocked map")];
+    }
+
+    static IEnumerable<Figure> Measure(Player player, string map)
+    {
+        var (slide, scroll) = (new Timings(), new Timings());
+        for (var visit = 0; visit < Visits; visit++)
+        {
+            player.OpenTab(TabDefines.TabHome);
+            LobbyBench.SlideTo(player, TabDefines.TabJourney, slide);
+        }
+        for (var frame = 0; frame < Sweeps * SweepFrames; frame++)
+        {
+            player.Map.scrollRect.NormalizedPosition = (1 - MathF.Cos(MathF.PI * frame / SweepFrames)) / 2;
+            LobbyBench.TimeFrame(player, scroll);
+        }
+        return
+        [
+            new($"{map}, sliding in: a frame, median", slide.Median, "ms"),
+            new($"{map}, sliding in: a frame, p99", slide.P99, "ms", 10),
+            new($"{map}, scrolling: a frame, median", scroll.Median, "ms"),
+            new($"{map}, scrolling: a frame, p99", scroll.P99, "ms", 10),
+            .. FrameBench.Still(player, map),
+        ];
+    }
+}

@@ -12,8 +12,9 @@ internal static class JourneyBench
     {
         using var player = new Player(new Setup { IsRepeatable = false });
         player.LaunchToLobby();
-        player.OpenTab(TabDefines.TabStatistic);
-        List<Figure> figures = [.. Measure(player, "The locked map")];
+        player.Draw();
+        var building = Timings.Of(1, _ => player.Map.Begin());
+        List<Figure> figures = [new("Building the map, at the first visit", building.Median, "ms"), .. Measure(player, "The locked map")];
         (UserProfileData.Ins.isUnlockJourney, UserProfileData.Ins.journeyLevelToPlay) = (true, 4);
         return [.. figures, .. Measure(player, "The unlocked map")];
     }
@@ -23,7 +24,8 @@ internal static class JourneyBench
         var (slide, scroll) = (new Timings(), new Timings());
         for (var visit = 0; visit < Visits; visit++)
         {
-            player.OpenTab(TabDefines.TabHome);
+            player.OpenTab(TabDefines.TabStatistic);
+            player.Wait(0.5);
             LobbyBench.SlideTo(player, TabDefines.TabJourney, slide);
         }
         for (var frame = 0; frame < Sweeps * SweepFrames; frame++)

@@ -7,6 +7,8 @@ public sealed class AwardsInfo(DateTime acquiredTime, int journeyIndex, int numb
     public int journeyIndex = journeyIndex;
     public int numberOfBadges = numberOfBadges;
 
+    public override string ToString() => $"{acquiredTime.Date}\nJourney {journeyIndex} - now has {numberOfBadges} badges.";
+
     internal override void Map(Members members)
     {
         members.Map(ref acquiredTime);

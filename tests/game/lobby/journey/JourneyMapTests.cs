@@ -1,7 +1,9 @@
 using Quillbex.Gameplay;
 using Quillbex.Lobby;
+using Quillbex.Persistence;
 using Quillbex.Save;
 using Quillbex.Services;
+using Quillbex.Tests.Persistence;
 using Quillbex.UI;
 using Tolva;
 
@@ -56,7 +58,8 @@ public class JourneyMapTests
         player.LaunchToJourney(level: level);
         var (map, node) = (player.Map, player.Map.GetJourneyNodeByLevel(level)!);
         Assert.Equal(looks, Looks(player));
-        Assert.True(level switch { 1 => map.scrollRect.Offset == 0, 10 => map.scrollRect.NormalizedPosition > 0.999f, _ => IsCentred(node) });
+        var share = map.scrollRect.NormalizedPosition;
+        Assert.True(level switch { 1 => share == 0, 10 => share > 0.999f, _ => IsCentred(node) });
         Assert.Equal((true, node.MarkerTimeRemain), (map.timeRemain.IsLive, map.timeRemain.Object.Parent));
         Assert.Equal([0, 0, -1, 1, -1, 2, -1, 3, -1, 4],
             map.JourneyLevels.Select(each => each.imgLevel.IsLive ? map.JourneyLevelData!.theme.IndexOf(each.imgLevel.Sprite!) : -1));
@@ -80,7 +83,8 @@ public class JourneyMapTests
         TrackingUtils.WinJourney();
         TrackingUtils.LoseJourney();
         Assert.Equal(
-            ["level_start level_mode=2 level=4", "level_end level_mode=2 level=4 success=True", "level_end level_mode=2 level=4 success=False"],
+            ["level_start level_mode=2 level=4",
+                "level_end level_mode=2 level=4 success=True", "level_end level_mode=2 level=4 success=False"],
             player.Events.Where(line => line.StartsWith("level_")));
     });
 
@@ -90,7 +94,8 @@ public class JourneyMapTests
         player.LaunchToJourney();
         player.Press("Awards");
         player.Wait(0.6);
-        Assert.Equal((true, false, "awards"), (player.Sees("Play Journey to earn awards!"), player.Sees("Play"), player.Map.txtMain.Value));
+        Assert.Equal((true, false, "awards"),
+            (player.Sees("Play Journey to earn awards!"), player.Sees("Play"), player.Map.txtMain.Value));
         player.OpenTab("Home");
         player.OpenTab("Journey");
         Assert.True(IsCentred(player.Map.playButton) && IsCentred(player.Map.scrollRect));
@@ -129,6 +134,29 @@ public class JourneyMapTests
             string.Join(", ", awards.content.AllBelow<BadgeGroup>().Where(row => row.IsLive).Select(row =>
                 $"{row.txtmJourneyName.Value}: {string.Join(' ', row.listBadges.Where(b => b.IsLive).Select(b => b.Sprite!.Name))}")));
     });
+
+    [Theory]
+    [InlineData(true, 70)]
+    [InlineData(false, 0)]
+    public void A_bundle_gives_levels_their_targets_but_not_their_badges_while_the_remote_value_names_one(bool isNamed, int target)
+    {
+        using var server = new LoopbackServer();
+        server.Pages["journeys"] = """{"journeys": {"dataJourneys": [{"journeyLevelData": [null, {}, {"targetScore": 70}]}]}}""";
+        var address = server.Address("journeys");
+        var setup = new Setup { RemoteConfig = isNamed ? $$$"""{"LevelCollection": {"AndroidData": "{{{address}}}"}}""" : null };
+        Player.Play(setup, player =>
+        {
+            player.LaunchToLobby();
+            // The same address is no bundle of level tables, and is refused as one.
+            Assert.Equal(isNamed ? 1 : 0, player.TakeErrors().Count);
+            JourneyBundleManager.Instance.CheckDownloadBundle(address, 1);
+            player.WaitUntil(() => JourneyBundleManager.Instance.GetJourneyManual() is not null);
+            (Profile.isUnlockJourney, Profile.journeyLevelToPlay) = (true, 4);
+            player.OpenTab("Journey");
+            Assert.Equal([0, 0, target, 0], player.Map.JourneyLevels.Take(4).Select(node => node.levelData.targetScore));
+            Assert.StartsWith("+1 +2 B >4 5 (6)", Looks(player));
+        });
+    }
 
     [Fact]
     public void Every_journey_has_views_for_its_windows_and_room_for_its_badges() => Player.Play(player =>

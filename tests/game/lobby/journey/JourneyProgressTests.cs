@@ -59,7 +59,8 @@ public class JourneyProgressTests
         {
             while (Profile.journeyLevelToPlay <= player.Map.JourneyLevels.Count)
                 Profile.WinJourney();
-            Assert.Equal((false, Profile.currentJourneyEvent == 2), (Profile.isLevelUpJourney, Profile.IsFinishAllJourneyCollection()));
+            Assert.Equal((false, Profile.currentJourneyEvent == 2),
+                (Profile.isLevelUpJourney, Profile.IsFinishAllJourneyCollection()));
             player.Map.Run(player.Map.CompleteJourney());
             player.Wait(2.8);
             Assert.Equal((true, 1), (player.Map._journeyEndRibbon!.activeRibbon(), player.Map._journeyEndRibbon.Object.Scale));
@@ -91,7 +92,8 @@ public class JourneyProgressTests
             player.Wait(0.5);
             Assert.Equal((true, false), (map._badge.IsLive, player.CanPress("tab_Home")));
             player.WaitUntil(() => !map.IsMovingBadge);
-            Assert.InRange(Vector2.Distance(Player.PointOf(map._badge), Player.PointOf(map.GetJourneyNodeByLevel(level)!.imgBadge)), 0, 30);
+            var slot = Player.PointOf(map.GetJourneyNodeByLevel(level)!.imgBadge);
+            Assert.InRange(Vector2.Distance(Player.PointOf(map._badge), slot), 0, 30);
             player.Wait(1.5);
             Assert.Equal((false, true), (map._badge.IsLive, player.CanPress("tab_Home")));
         }
@@ -120,17 +122,36 @@ public class JourneyProgressTests
         });
     }
 
-    [Fact]
-    public void A_completion_that_was_left_unfinished_opens_the_next_journey() => Player.Play(player =>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_completed_journey_that_was_left_or_ran_out_gives_way_to_the_next(bool wasLeft, bool ranOut) => Player.Play(player =>
     {
         player.LaunchToJourney(level: 11);
-        Profile.completedJourney = Profile.checkExitOnCompleteJourney = true;
+        (Profile.completedJourney, Profile.checkExitOnCompleteJourney, Profile.journeyTimeout) = (true, wasLeft, ranOut);
         Profile.MarkDirty();
         player.ReturnToLobby();
         player.Press("playButton");
         player.Wait(2);
         Assert.Equal((1, ">1 2 (3) 4 5 (6) 7 8 (9)", true), (Profile.currentJourneyEvent, Looks(player), player.CanPress("Play")));
     });
+
+    [Theory]
+    [InlineData(false, 0, "+1 >2 (3)")]
+    [InlineData(true, 1, ">1 2 (3)")]
+    public void A_run_that_begins_on_the_map_catches_up_with_the_last_one(bool isComplete, int journey, string looks) =>
+        Player.Play(player =>
+        {
+            TabSystem.LastTab = "Journey";
+            (Profile.isUnlockJourney, Profile.journeyLevelToPlay) = (true, 2);
+            (Profile.isLevelUpJourney, Profile.completedJourney, Profile.journeyTimeout) = (!isComplete, isComplete, isComplete);
+            Profile.MarkDirty();
+            player.LaunchToLobby();
+            player.Wait(2);
+            Assert.StartsWith(looks, Looks(player));
+            Assert.Equal((journey, false, isComplete), (Profile.currentJourneyEvent, Profile.isLevelUpJourney, player.Sees(PopUp)));
+        });
 
     [Theory]
     [InlineData(0.5, 2)]

@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Quillbex.Lobby;
 
 /// <summary>The country that a journey crosses. It is all plain shapes, so it is painted as fast as it could be copied.</summary>
-internal sealed record Landscape(Color Sky, Color Horizon, Color Far, Color Near, Color Ground, Color Foliage, Sprite Plant, SKPath Skyline)
+internal sealed record Landscape(
+    Color Sky, Color Horizon, Color Far, Color Near, Color Ground, Color Foliage, Sprite Plant, SKPath Skyline)
 {
     public const float Height = 1080, RailY = 950, PostcardWidth = 740, PostcardHeight = 400;
 

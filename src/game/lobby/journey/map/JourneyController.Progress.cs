@@ -16,6 +16,8 @@ public sealed partial class JourneyController
     internal readonly List<SceneObject> _badgeWaypoints = [];
     internal Image _badge = null!;
 
+    static bool HasRunOut => Profile is { journeyTimeout: true, completedJourney: true };
+
     bool IsPastLastLevel => JourneyLevels.Count < Profile.journeyLevelToPlay;
     LevelData? LevelWonLast => JourneyLevelData?.GetLastJourneyPlayed();
     JourneyLevel? NodeWonLast => GetJourneyNodeByLevel(Profile.journeyLevelToPlay - 1);
@@ -130,12 +132,11 @@ public sealed partial class JourneyController
     /// <summary>The lobby has opened on the map because a level or the whole journey has just been won.</summary>
     internal void FollowWin()
     {
-        var hasRunOut = Profile is { journeyTimeout: true, completedJourney: true };
-        if (!hasRunOut)
+        if (!HasRunOut)
             UpdateRemainingTime();
         if (!Profile.allJourneysCompleted && (Profile.isLevelUpJourney || Profile.ClickToCollectBadge))
             PlayEffectMoveNextLevel();
-        if (hasRunOut)
+        if (HasRunOut)
             MoveToNextJourney();
     }
 

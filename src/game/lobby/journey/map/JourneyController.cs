@@ -55,7 +55,10 @@ public sealed partial class JourneyController : Component
             ShowEnded();
             return;
         }
+        // Setting up starts the timer afresh, but the lobby has yet to move on from a journey whose time is over.
+        var hasRunOut = HasRunOut;
         Setup();
+        Profile.journeyTimeout |= hasRunOut;
         trainDecor.IsActive = true;
         if (Profile is { isUnlockJourney: true, journeyLevelToPlay: > 1 })
             Resume();

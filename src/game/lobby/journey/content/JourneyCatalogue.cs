@@ -22,7 +22,8 @@ internal static class JourneyCatalogue
     static JourneyLevelData Mountains() => Compose(
         "Starlight Pass", "Climb through the snow by night, up to the highest station.", levels: 11, Color.Hex(0x6449B3),
         Country([0x2B2F6B, 0x6A63A8, 0x9BA6DB, 0xD3DEF5, 0xEFF4FD, 0x2F6B66], "tree-evergreen", Landscape.Peaks)
-            with { IsNight = true },
+            with
+        { IsNight = true },
         sights:
         [
             ("cable-car", 0xD93A2F), ("tree-evergreen", 0x236B5C), ("campfire", 0xF58B2B), ("snowflake", 0x5AB4F0),

@@ -24,7 +24,7 @@ public static class Icons
     public static Sprite HeartBreak { get; } = Load("heart-break");
     public static Sprite Home { get; } = Load("house");
     public static Sprite Letters { get; } = Load("text-aa");
-    public static Sprite Lock { get; } = Load("lock-simple");
+    public static Sprite Lock { get; } = Load("lock");
     public static Sprite Play { get; } = Load("play");
     public static Sprite Question { get; } = Load("question");
     public static Sprite Restart { get; } = Load("arrow-counter-clockwise");

@@ -31,6 +31,7 @@ public class ClassicRoadTests
         player.Place(ten);
         player.Wait(0.5);
         Assert.False(player.Sees("dialog_tutorial_hand"));
+        Assert.True(six.Tile.IsCorrect && ten.Tile.IsCorrect);
         Assert.Null(ClassicGameSaveProfiler.Ins.GameSave);
 
         player.Press("_btnConfirm");

@@ -78,8 +78,9 @@ public sealed class TutorialCoreGame : TutorialGame
         _tutorialHand.StopAnimMoveHandTutorial();
     }
 
-    static void LightUp(Func<Int2, bool> isInEquation)
+    static void LightUp(int tile, Func<Int2, bool> isInEquation)
     {
+        Board.GetTutorialFillingTile(tile)!.SetHighlightCorrect(true);
         foreach (var cell in Board.ListTileOnBoard.Where(cell => isInEquation(cell.LevelCell!.PosGrid)))
             cell.SetHighlightCorrect(true);
     }
@@ -122,7 +123,7 @@ public sealed class TutorialCoreGame : TutorialGame
         (Board.GetTutorialFillingTile(0)!.IsEnable, Board.GetTutorialFillingTile(1)!.IsEnable) = (false, true);
         foreach (var cell in Board.TutorialEmptyTiles)
             cell.IsEnable = false;
-        LightUp(place => place.X == Crossing);
+        LightUp(0, place => place.X == Crossing);
         (Board.ForceSelectTileNum, Board.IsEnableDoMoveTileBack) = (DraggedNumber, true);
         Explain(3, "You can also drag a candidate\nto the correct cell");
         ShowDragDemonstration();
@@ -130,7 +131,7 @@ public sealed class TutorialCoreGame : TutorialGame
 
     void Finish()
     {
-        LightUp(place => place.Y == Crossing);
+        LightUp(1, place => place.Y == Crossing);
         UserProfileData.Ins.IsTutorial = false;
         UserProfileData.Ins.MarkDirty();
         IsEnabled = false;

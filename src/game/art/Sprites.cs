@@ -39,11 +39,11 @@ public static class Sprites
     /// <summary>The top of a button. A plain one has a rim, to stand out from a card.</summary>
     public static Sprite Face(Tone tone, float radius) =>
         Faces.GetValueOrDefault((tone, radius)) ?? (Faces[(tone, radius)] = Sprite.Sliced("Face", pen =>
-    {
-        pen.Box(pen.Bounds, Within(pen, radius), Fill.Down(tone.Top, tone.Bottom));
-        if (tone == Tone.Plain && radius <= ButtonRadius)
-            pen.Rim(pen.Bounds, Within(pen, radius), 4, tone.Lip);
-    }));
+        {
+            pen.Box(pen.Bounds, Within(pen, radius), Fill.Down(tone.Top, tone.Bottom));
+            if (tone == Tone.Plain && radius <= ButtonRadius)
+                pen.Rim(pen.Bounds, Within(pen, radius), 4, tone.Lip);
+        }));
 
     static float Within(Pen pen, float radius) => Math.Min(radius, Math.Min(pen.Width, pen.Height) / 2);
 }

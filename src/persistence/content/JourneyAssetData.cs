@@ -31,14 +31,5 @@ public sealed class JourneyLevelAssetData
     public int targetScore;
 }
 
-/// <summary>Where a bundle of journeys lies, and its version.</summary>
-public sealed class JourneyRemoteConfig
-{
-    public string AndroidData = "";
-    public int AndroidVersion;
-    public string IOSData = "";
-    public int IOSVersion;
-
-    public string GetData() => AndroidData;
-    public int GetVersion() => AndroidVersion;
-}
+/// <summary>The address of a bundle of journeys.</summary>
+public sealed class JourneyRemoteConfig : BundleAddress;

@@ -1,7 +1,7 @@
 namespace Quillbex.Puzzle;
 
-/// <summary>Where a bundle of replacement level tables lies, and its version.</summary>
-public sealed class LevelRemoteConfig
+/// <summary>Where a content bundle lies, and its version.</summary>
+public abstract class BundleAddress
 {
     public string AndroidData = "";
     public int AndroidVersion;
@@ -10,6 +10,11 @@ public sealed class LevelRemoteConfig
 
     public string GetData() => AndroidData;
     public int GetVersion() => AndroidVersion;
+}
+
+/// <summary>The address of a bundle of replacement level tables.</summary>
+public sealed class LevelRemoteConfig : BundleAddress
+{
     public bool IsUsingRemote() => !string.IsNullOrEmpty(AndroidData);
 }
 

@@ -113,10 +113,10 @@ public sealed partial class TileFill : Tile, IPlacedTile
         Object.Scale = 0;
         _seqDoScale = this.Sequence().AppendInterval(PopInDelay)
             .Append(this.ScaleTo(ScaleNormalFill, PopInSeconds).Eased(Easing.OutBack)).OnKill(() =>
-        {
-            Object.Scale = ScaleNormalFill;
-            UIGameplay.SetPlayAnim(false);
-        });
+            {
+                Object.Scale = ScaleNormalFill;
+                UIGameplay.SetPlayAnim(false);
+            });
     }
 
     void SetSortingLayer(SortingLayer layer) => SetSortingOrder((int)layer);

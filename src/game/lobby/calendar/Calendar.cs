@@ -36,7 +36,8 @@ public sealed partial class Calendar : Component, IFrameHook
 
     public static bool IsSameMonthYear(DateTime a, DateTime b) => MonthOf(a) == MonthOf(b);
 
-    public static int GetMonthStartDay(int year, int month) => ((int)new DateTime(year, month, 1).DayOfWeek + DaysInWeek - 1) % DaysInWeek;
+    public static int GetMonthStartDay(int year, int month) =>
+        ((int)new DateTime(year, month, 1).DayOfWeek + DaysInWeek - 1) % DaysInWeek;
 
     public static bool IsBackFormTutorial() => Tab.WasTutorialShownLast;
 

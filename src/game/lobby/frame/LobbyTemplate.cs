@@ -23,7 +23,8 @@ internal static class LobbyTemplate
 
     static readonly Sprite Footer = Sprite.Sliced("footer", bleed: 30, paint: pen =>
     {
-        pen.Shadow(pen.Bounds with { Y = -2, Height = 2 * Sprites.CardRadius }, Sprites.CardRadius, 9, Palette.SoftInk.WithAlpha(0.2f));
+        pen.Shadow(pen.Bounds with { Y = -2, Height = 2 * Sprites.CardRadius }, Sprites.CardRadius, 9,
+            Palette.SoftInk.WithAlpha(0.2f));
         pen.Box(pen.Bounds, Sprites.CardRadius, Palette.Card);
     });
 

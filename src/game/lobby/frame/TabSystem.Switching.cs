@@ -79,7 +79,9 @@ public sealed partial class TabSystem
     {
         ShowShadow(1, to, 0);
         var (a, b) = (TabList.IndexOf(from), TabList.IndexOf(to));
-        (from.Slide.hideType, to.Slide.showType) = a < b ? (HideType.ToLeft, ShowType.FromRight) : (HideType.ToRight, ShowType.FromLeft);
+        (from.Slide.hideType, to.Slide.showType) = a < b
+            ? (HideType.ToLeft, ShowType.FromRight)
+            : (HideType.ToRight, ShowType.FromLeft);
         Log.Info($"[TabSystem]: From tab {a} to tab {b}");
         from.btn.Interactable = true;
         from.Hide(animated: true, () =>

@@ -67,7 +67,8 @@ public sealed class PanelStatistics : Component
     }
 
     public void ShowClassicInformation() => ShowRows(
-        StatisticsRows.Classic(ClassicGameSaveProfiler.Ins.Statistic.GetStatisticFortUITab(Period), UserProfileData.Ins.IsPlayedClassic));
+        StatisticsRows.Classic(
+            ClassicGameSaveProfiler.Ins.Statistic.GetStatisticFortUITab(Period), UserProfileData.Ins.IsPlayedClassic));
 
     public void ShowTrainingInformation()
     {
@@ -126,14 +127,17 @@ public sealed class PanelStatistics : Component
         ShowInformationForCurTypeView(mode);
     }
 
-    void TurnViewType(int step) => ShowInformationForCurTypeView((GameMode)(((int)curViewType + step + viewTypeCount) % viewTypeCount));
+    void TurnViewType(int step) =>
+        ShowInformationForCurTypeView((GameMode)(((int)curViewType + step + viewTypeCount) % viewTypeCount));
 
     void ShowDailyInformation() =>
-        ShowRows(StatisticsRows.Daily(DailyChallengeSave.Ins.Statistic.GetStatistic(Period), Calendar.Ins!.GetAcquiredTrophiesAmount()));
+        ShowRows(StatisticsRows.Daily(
+            DailyChallengeSave.Ins.Statistic.GetStatistic(Period), Calendar.Ins!.GetAcquiredTrophiesAmount()));
 
     void ShowDifficulty(Difficulty difficulty)
     {
-        btnTrainingStatisticDifficulty.ForEach(button => button.ToggleChangeActivityStatus(button.TypeTrainingDifficulty == difficulty));
+        btnTrainingStatisticDifficulty.ForEach(
+            button => button.ToggleChangeActivityStatus(button.TypeTrainingDifficulty == difficulty));
         CurTrainingDifficulty = difficulty;
         ShowTrainingInformation();
     }

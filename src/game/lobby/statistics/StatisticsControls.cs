@@ -26,7 +26,8 @@ public sealed class ButtonShowTypeStatistic : StatisticsSegment
 
     public GameMode TypeStatisticView => _typeStatisticView;
 
-    protected override void OnCreate() => _btnStatisticType.Clicked += () => EventOnclickButtonStatisticType?.Invoke(_typeStatisticView);
+    protected override void OnCreate() =>
+        _btnStatisticType.Clicked += () => EventOnclickButtonStatisticType?.Invoke(_typeStatisticView);
 }
 
 /// <summary>Chooses a difficulty of Training.</summary>

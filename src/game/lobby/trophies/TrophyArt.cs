@@ -35,7 +35,8 @@ internal static class TrophyArt
     public static SpriteRef Unwon { get; } = new([null, .. Months.Select(month => UnwonCup(month.Emblem))]);
 
     public static Sprite WonShelf { get; } = Shelf("shelf", Tone.Wood);
-    public static Sprite BareShelf { get; } = Shelf("bare shelf", new Tone(Palette.Tray, Palette.Tray, Palette.EmptyCellRim, Palette.Ink));
+    public static Sprite BareShelf { get; } =
+        Shelf("bare shelf", new Tone(Palette.Tray, Palette.Tray, Palette.EmptyCellRim, Palette.Ink));
 
     public static TrophyCollectionData Collection(int year) => new()
     {

@@ -33,7 +33,8 @@ public sealed class TrophyView : Component, IPoolable
     {
         EnableTrophy(months.Count);
         foreach (var (trophy, month) in trophies.Zip(months))
-            trophy.SwitchToMonth(month, year, DailyChallengeSave.Ins.GetMonthYearChallenge(year, month)?.GetDaysCompletedChallenge() ?? 0);
+            trophy.SwitchToMonth(
+                month, year, DailyChallengeSave.Ins.GetMonthYearChallenge(year, month)?.GetDaysCompletedChallenge() ?? 0);
     }
 
     public int GetId() => _id;

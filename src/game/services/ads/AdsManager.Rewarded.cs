@@ -63,7 +63,9 @@ public static partial class AdsManager
         });
     }
 
-    /// <summary>For modules: the reward was earned, or the video ended without it. Only the first result of a request counts.</summary>
+    /// <summary>
+    /// For modules: the reward was earned, or the video ended without it. Only the first result of a request counts.
+    /// </summary>
     public static void ExecuteRewardVideoCallback(bool hasReward)
     {
         if (!waitingForRewardVideoCallback)

@@ -12,7 +12,9 @@ public sealed class Tip(string title, string advice, string problem, params stri
     public string Line => $"{title} {advice}";
 }
 
-/// <summary>An equation written cell by cell, as in "8 * [12] = 96". The cell in brackets, or else the last, is the one sought.</summary>
+/// <summary>
+/// An equation written cell by cell, as in "8 * [12] = 96". The cell in brackets, or else the last, is the one sought.
+/// </summary>
 public sealed class TipEquation
 {
     public TipEquation(string text)

@@ -8,15 +8,15 @@ internal static class DialogTutorialCompletedTemplate
 
     public static SceneObject Build() =>
         Kit.FreeDialog(new DialogTutorialCompleted(), shade: Shade, frame: dialog => Kit.Layer("Frame",
-        dialog._radialSpinner = new Image(Celebration.Rays, Palette.BrightGold).At(0, MedalY),
-        new Image(Celebration.Glow, Palette.BrightGold).At(0, MedalY),
-        Medal().At(0, MedalY),
-        Kit.ColumnCard(Kit.DialogWidth,
-            Kit.Title("You're ready!", 72),
-            Kit.Body("That's all there is to it.\nTake your time, and have fun."),
-            Kit.Space(0),
-            dialog._btnContinue = Kit.MainButton("Continue", Icons.Play),
-            dialog._btnRestart = Kit.PlainButton("Replay Tutorial", Icons.Restart)).Pivoted(Anchor.Top).At(0, 100)));
+            dialog._radialSpinner = new Image(Celebration.Rays, Palette.BrightGold).At(0, MedalY),
+            new Image(Celebration.Glow, Palette.BrightGold).At(0, MedalY),
+            Medal().At(0, MedalY),
+            Kit.ColumnCard(Kit.DialogWidth,
+                Kit.Title("You're ready!", 72),
+                Kit.Body("That's all there is to it.\nTake your time, and have fun."),
+                Kit.Space(0),
+                dialog._btnContinue = Kit.MainButton("Continue", Icons.Play),
+                dialog._btnRestart = Kit.PlainButton("Replay Tutorial", Icons.Restart)).Pivoted(Anchor.Top).At(0, 100)));
 
     static SceneObject Medal() => Kit.Group("Medal",
         Star(150, -310, -40, 18),

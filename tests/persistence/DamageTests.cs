@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using CsCheck;
 using Quillbex.Gameplay;
@@ -12,12 +11,6 @@ namespace Quillbex.Tests.Persistence;
 
 public class DamageTests
 {
-    static readonly string[] Intruders =
-    [
-        "null", "2147483647", "1e99", "-1", "-2147483648", "0", "7", "0.5", "true",
-        "\"\"", "\"\\ud800\"", "[]", "[null]", "{}", """{"$ref":"1"}""",
-    ];
-
     [Fact]
     public void However_a_text_is_damaged_it_is_not_lost_and_its_record_can_be_played() => Player.Play(player =>
     {
@@ -90,7 +83,7 @@ public class DamageTests
     {
         var sound = player.StoredText<T>()!;
         var copyKey = RecordStorage.KeyOf(typeof(T)) + ".damaged-1";
-        Damaged(sound).Sample(text =>
+        Gen.Int.Select(seed => new Vandal(new Random(seed)).Spoil(sound)).Sample(text =>
         {
             var record = From<T>(text);
             var (complaints, reprinted) = (player.TakeErrors(), RecordWriter.TextOf(record));
@@ -109,29 +102,6 @@ public class DamageTests
 
         static IEnumerable<string> KeysOf(string text) => Regex.Matches(text, "\"\\w+\":").Select(key => key.Value);
     }
-
-    static Gen<string> Damaged(string sound)
-    {
-        var place = Gen.Int[1, sound.Length - 1];
-        var values = Nodes(JsonNode.Parse(sound[1..])!).Count();
-        return Gen.Frequency(
-            (1, place.Select(at => sound[..at])),
-            (3, Gen.Select(place, Gen.Char[' ', '~'], (at, other) => sound[..at] + other + sound[(at + 1)..])),
-            (8, Gen.Select(Gen.Int[1, values - 1], Gen.Int[0, Intruders.Length - 1], (index, intruder) =>
-            {
-                var root = JsonNode.Parse(sound[1..])!;
-                var victim = Nodes(root).ElementAt(index);
-                if (victim.Parent is JsonArray array)
-                    array[victim.GetElementIndex()] = "@";
-                else
-                    victim.Parent![victim.GetPropertyName()] = "@";
-                return root.ToJsonString().Replace("\"@\"", Intruders[intruder]);
-            })));
-    }
-
-    static IEnumerable<JsonNode> Nodes(JsonNode node) =>
-        (node switch { JsonObject members => members.Select(member => member.Value), JsonArray items => items, _ => [] })
-        .OfType<JsonNode>().SelectMany(Nodes).Prepend(node);
 
     static void Build(GameSave? game)
     {

@@ -11,6 +11,10 @@ var workbench = new RootCommand("The Quillbex workbench")
     Churn.Command(),
     Endure.Command(),
     Life.Command(),
+    Kills.Command(),
+    Victim.Command(),
+    Damage.Command(),
+    Survivor.Command(),
 
     Bench.Command(),
 };

@@ -1,13 +1,21 @@
 using Quillbex.Gameplay;
 using Quillbex.Puzzle;
 using Quillbex.Save;
+using Quillbex.UI;
 using Tolva;
+using static Quillbex.UI.DialogManager;
 
 namespace Quillbex.Lab;
 
 // Getting into a game of any mode, and to its end.
 internal sealed partial class Player
 {
+    static readonly DialogType[] Results =
+    [
+        DialogType.ClassicStageCompleted, DialogType.WinDailyChallenge, DialogType.WinTraining,
+        DialogType.OutOfLivesClassic, DialogType.OutOfLivesDailyChallenge, DialogType.GameEnded,
+    ];
+
     /// <summary>The play clock of a daily or a Training game.</summary>
     public int SecondsPlayed => GameController.Instance.CurGameSave switch
     {
@@ -20,16 +28,44 @@ internal sealed partial class Player
     public void LaunchInto(GameMode mode)
     {
         LaunchToMain();
+        Open(mode);
+    }
+
+    /// <summary>Goes from wherever the game is to a board of that mode.</summary>
+    public void Open(GameMode mode, int daysAgo = 0, Difficulty training = Difficulty.Beginner)
+    {
         UserProfileData.Ins.IsPlayedTraining = true;
         UserProfileData.Ins.MarkDirty();
         if (mode == GameMode.Training)
-            GameController.Instance.PlayTraining(Difficulty.Beginner);
-        else if (mode == GameMode.Daily)
+            GameController.Instance.PlayTraining(training);
+        else if (mode == GameMode.Daily && daysAgo == 0)
             GameController.Instance.PlayCurDaily();
+        else if (mode == GameMode.Daily)
+            GameController.Instance.PlayDaily(Clock.Now.AddDays(-daysAgo), isSkipAds: true);
         else
             GameController.Instance.EnterClassic();
         OpenBoard();
     }
+
+    /// <summary>Waits until the condition holds, pressing whichever of those comes up meanwhile; the first if there are several.</summary>
+    public void PressOnUntil(Func<bool> condition, params string[] targets)
+    {
+        const double Glance = 0.25, Patience = 40;
+        for (var waited = 0.0; !condition(); waited += Glance)
+        {
+            if (waited > Patience)
+                throw new PlayException($"There is no way on. {Describe()}");
+            var pressable = Sightings.FindAll(seen => seen.IsPressable);
+            if (targets.Select(target => pressable.Find(seen => seen.Is(target))).OfType<Sighting>().FirstOrDefault() is { } next)
+                Click(next.Rect.Center);
+            Wait(Glance);
+        }
+    }
+
+    /// <summary>Sees a full or lost board through its question and its ad, up to the dialog of its result.</summary>
+    public void WaitForResult() => PressOnUntil(
+        () => Results.Any(DialogManager.Instance.IsShowingDialog),
+        "tip_interstitial/_btnContinue", "dialog_submit/Card/_btnSubmit");
 
     /// <summary>Plays the tutorial's three steps and closes the summary.</summary>
     public void FinishTutorial()

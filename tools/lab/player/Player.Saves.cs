@@ -42,10 +42,19 @@ internal sealed partial class Player
         static string Around(string text, int at) => text[Math.Max(at - 80, 0)..Math.Min(at + 40, text.Length)];
     }
 
+    /// <summary>Whether loading that text as a record of that class would leave nothing out.</summary>
+    public static bool ReadsWhole(string text, Type type) => Read(text, type).Losses is { Faults: [], HasUnknownKeys: false };
+
     // A text that a test has put there may leave keys out, or have them in another order.
-    static string Reprint(string text, Type type) =>
-        typeof(RecordReader).GetMethod(nameof(RecordReader.Read), BindingFlags.Public | BindingFlags.Static)!
-            .MakeGenericMethod(type).Invoke(null, [text, null]) is UserData record ? RecordWriter.TextOf(record) : text;
+    static string Reprint(string text, Type type) => Read(text, type).Record is { } record ? RecordWriter.TextOf(record) : text;
+
+    static (UserData? Record, Losses Losses) Read(string text, Type type)
+    {
+        object?[] arguments = [text, null];
+        var record = typeof(RecordReader).GetMethod(nameof(RecordReader.Read), BindingFlags.Public | BindingFlags.Static)!
+            .MakeGenericMethod(type).Invoke(null, arguments);
+        return ((UserData?)record, (Losses)arguments[1]!);
+    }
 
     [GeneratedRegex("\"CurrentTime\":\\d+")]
     private static partial Regex PlayClock();

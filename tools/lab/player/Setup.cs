@@ -23,11 +23,16 @@ internal sealed record Setup
 /// <summary>An empty folder that is deleted on disposal.</summary>
 internal sealed class TempFolder(string? parent = null) : IDisposable
 {
+    const string MemoryDisk = "/dev/shm";
+
     public string Path { get; } = (parent is null
         ? Directory.CreateTempSubdirectory("quillbex-")
         : Directory.CreateDirectory(System.IO.Path.Combine(parent, $"quillbex-{Guid.NewGuid():N}"))).FullName;
 
     public string this[string name] => System.IO.Path.Combine(Path, name);
+
+    /// <summary>On a disk that is never waited for, where the system has one.</summary>
+    public static TempFolder InMemory() => new(Directory.Exists(MemoryDisk) ? MemoryDisk : null);
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

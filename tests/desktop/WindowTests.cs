@@ -23,8 +23,10 @@ public class WindowTests
         }
         Assert.Contains(MemoryMarshal.Cast<byte, int>(File.ReadAllBytes(folder["heard.raw"])).ToArray(), sample => sample != 0);
 
-        using (var game = new WindowedGame(display, folder["data"]))
+        using (var game = new WindowedGame(display, folder["data"], ("LC_ALL", "tr_TR.UTF-8")))
         {
+            game.Resize(90, 160);
+            game.Resize(1400, 160);
             game.Resize(1300, 900);
             secondRun.Perform(game);
             game.WaitUntil(() => ClassicRecord(folder["data"]).Contains("\"ListCellOnBoard\":[{"));

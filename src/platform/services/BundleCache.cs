@@ -36,8 +36,15 @@ public sealed class BundleCache(string address)
     internal void Keep(UInt128 version, byte[] content)
     {
         var draft = Path.Combine(Directory.CreateDirectory(Folder).FullName, Path.GetRandomFileName());
-        File.WriteAllBytes(draft, content);
-        File.Move(draft, FileOf(version), overwrite: true);
+        try
+        {
+            File.WriteAllBytes(draft, content);
+            File.Move(draft, FileOf(version), overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
     }
 
     string FileOf(UInt128 version) => Path.Combine(Folder, $"{version:x}{Extension}");

@@ -40,7 +40,7 @@ public static class Device
             address = Settings.Text("storePageUrl", "empty or a web address", text => text == "" || Openable(text) is not null);
             if (address == "")
             {
-                Notice?.Invoke("This build has no store page.");
+                Notify("This build has no store page.");
                 return;
             }
         }
@@ -49,6 +49,8 @@ public static class Device
         else
             Log.Error($"[Device]: Only http, https and mailto addresses are opened, not '{address}'.");
     }
+
+    internal static void Notify(string text) => Notice?.Invoke(text);
 
     static Uri? Openable(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto" ? uri : null;

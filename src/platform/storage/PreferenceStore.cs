@@ -6,7 +6,7 @@ namespace Quillbex.Platform;
 public sealed class PreferenceStore : IDisposable
 {
     const double SecondsBetweenRetries = 3;
-    const int SqliteError = 1, SqliteCorrupt = 11, SqliteNotADatabase = 26;
+    const int SqliteError = 1, SqliteIOError = 10, SqliteCorrupt = 11, SqliteNotADatabase = 26;
 
     readonly string _folder, _file;
     readonly Dictionary<string, object> _values = [];
@@ -25,7 +25,9 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (SqliteException exception)
         {
-            throw new IOException(exception.Message, exception);
+            // That is all SQLite says when there is no room for its index of an existing store.
+            var hint = exception.SqliteErrorCode == SqliteIOError ? " Is the disk full?" : "";
+            throw new IOException(exception.Message + hint, exception);
         }
     }
 
@@ -62,7 +64,10 @@ public sealed class PreferenceStore : IDisposable
         catch (SqliteException exception)
         {
             if (!_isFailing)
+            {
                 Log.Error($"[Preferences]: Progress can't be saved just now, and will be as soon as it can: {exception.Message}");
+                Device.Notify("Progress can't be saved. Is the disk full?");
+            }
             _isFailing = true;
         }
         return !_isFailing;

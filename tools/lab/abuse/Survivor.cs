@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Quillbex.Gameplay;
-using Quillbex.Lobby;
 using Quillbex.Persistence;
 using Quillbex.Puzzle;
 using Quillbex.Save;
@@ -13,10 +12,9 @@ internal sealed record Survivor(int Seed, string Folder, List<string> Spoilt, st
 {
     public const string Verb = "damage-survivor", KeysAreMissing = "keys are missing";
 
-    static readonly string[] WayToABoard =
-    [
-        "No, thanks", "_btnContinueClassic", "_btnOnlyNewGame", "_btnPlayClassic", "tab_Home",
-    ];
+    const string Refusal = "No, thanks";
+
+    static readonly string[] WayToABoard = [Refusal, "_btnContinueClassic", "_btnOnlyNewGame", "_btnPlayClassic", "tab_Home"];
 
     public static Command Command() => LabProcess.Command<Survivor>(Verb, survivor => survivor.Play());
 
@@ -39,10 +37,15 @@ internal sealed record Survivor(int Seed, string Folder, List<string> Spoilt, st
         player.Launch();
         player.PressOnUntil(() => ControllerGameBoard.Ins is not null, WayToABoard);
         player.WaitForBoard();
+        player.PressOnUntil(() => !player.Sees(Refusal), Refusal);
         if (GameController.Instance.CurMode == GameMode.Tutorial)
         {
-            player.FinishTutorial();
-            player.ToNextBoard(() => player.Press("_btnContinue"));
+            player.ToNextBoard(() =>
+            {
+                var tutorial = Scenes.Active;
+                (dice.OneIn(2) ? (Action)player.FinishTutorial : player.SkipTutorial)();
+                player.PressOnUntil(() => !tutorial.IsAlive(), "_btnContinue");
+            });
         }
         if (!Spoilt.Intersect([Specimen.Store, Specimen.KeyOf(typeof(ClassicGameSaveProfiler))]).Any()
             && (ClassicGameSaveProfiler.Ins.GameSave!.CurrentStage, player.Board.ListTileFill.Count(tile => tile.IsOnBoard)) is not (2, 3))

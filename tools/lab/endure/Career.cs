@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 
@@ -7,13 +6,7 @@ namespace Quillbex.Lab;
 /// <summary>One player's launches of the game on one data folder, each in a process of its own, up to the first fault.</summary>
 internal sealed class Career(int seed)
 {
-    const string MemoryDisk = "/dev/shm";
-
-    // What the runtime does that a process of a few seconds, with others beside it, never earns back.
-    static readonly string[] Thrift =
-        ["DOTNET_TieredPGO", "DOTNET_EnableWriteXorExecute", "DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"];
-
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+    const int PatienceMinutes = 10;
 
     public int Seed => seed;
     public Tally Tally { get; } = new();
@@ -24,7 +17,7 @@ internal sealed class Career(int seed)
 
     public async Task Play(TimeSpan length, TimeSpan longestLife)
     {
-        using var folder = new TempFolder(Directory.Exists(MemoryDisk) ? MemoryDisk : null);
+        using var folder = TempFolder.InMemory();
         var dice = new Random(seed);
         var world = new Circumstances(dice);
         var (account, now) = (new Account(), world.FirstDay());
@@ -32,7 +25,7 @@ internal sealed class Career(int seed)
         {
             var frames = Math.Min(left, 1 + (long)(FramesOf(longestLife) * dice.NextDouble()));
             var life = new Life(dice.Next(), frames, world.Next(now) with { DataDir = folder.Path }, account);
-            var outcome = await LiveApart(life);
+            var outcome = await Task.Run(() => LiveApart(life));
             (account, now, Fault) = (outcome.Account, outcome.Now, outcome.Fault);
             left -= Math.Max(outcome.Tally.Frames, 1);
             Tally.Add(outcome.Tally);
@@ -50,22 +43,12 @@ internal sealed class Career(int seed)
 
     static long FramesOf(TimeSpan span) => (long)Math.Round(span.TotalSeconds * Player.FramesPerSecond);
 
-    static async Task<Aftermath> LiveApart(Life life)
+    static Aftermath LiveApart(Life life)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "lab"), Life.Verb)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        };
-        foreach (var setting in Thrift)
-            start.Environment[setting] = "0";
-        using var process = Process.Start(start)!;
-        using var watchdog = new Timer(_ => process.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
-        await process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(life));
-        var answer = await process.StandardOutput.ReadToEndAsync();
-        await process.WaitForExitAsync();
-        return process.ExitCode == 0
-            ? JsonSerializer.Deserialize<Aftermath>(answer)!
-            : new Aftermath(life.Account, life.Setup.Now, new Tally(), "", $"The game crashed or hung ({process.ExitCode}).");
+        using var child = new LabProcess(Life.Verb, life, PatienceMinutes);
+        var answer = child.ReadLine();
+        return child.Complaints is { } complaints
+            ? new Aftermath(life.Account, life.Setup.Now, new Tally(), "", $"The game crashed or hung: {complaints}")
+            : JsonSerializer.Deserialize<Aftermath>(answer!)!;
     }
 }

@@ -11,16 +11,7 @@ internal sealed record Life(int Seed, long Frames, Setup Setup, Account Account)
 {
     public const string Verb = "endure-life";
 
-    public static Command Command()
-    {
-        var command = new Command(Verb) { Hidden = true };
-        command.SetAction(_ =>
-        {
-            var life = JsonSerializer.Deserialize<Life>(Console.ReadLine()!)!;
-            Console.Write(JsonSerializer.Serialize(life.Live()));
-        });
-        return command;
-    }
+    public static Command Command() => LabProcess.Command<Life>(Verb, life => Console.Write(JsonSerializer.Serialize(life.Live())));
 
     Aftermath Live()
     {

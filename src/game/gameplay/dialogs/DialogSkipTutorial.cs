@@ -37,7 +37,7 @@ public sealed class DialogSkipTutorial : BaseDialog
         if (profile.firstTutorial)
         {
             profile.firstTutorial = false;
-            game.PlayNewClassic("home_screen");
+            game.PlayContinueClassic();
         }
         else if (game.IsPlayTutorialFormGamePlay)
         {

@@ -37,7 +37,8 @@ public sealed class DialogTutorialCompleted : BaseDialog
     {
         SoundManager.Click();
         EndFirstTutorial();
-        GameController.Instance.PlayNewClassic("home_screen");
+        // Not a new run outright: someone whose profile was lost comes this way with a run in progress.
+        GameController.Instance.PlayContinueClassic();
     }
 
     void OfferTraining()

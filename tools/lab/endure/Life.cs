@@ -43,7 +43,7 @@ internal sealed record Life(int Seed, long Frames, Setup Setup, Account Account)
         foreach (var words in player.Records.Select(record => record.Split(' ')))
         {
             tally.Count("events", words[0]);
-            if (words[0].StartsWith("ad_") && Array.Find(words, word => word.StartsWith(Placement)) is { } placement)
+            if (words[0] == "ad_revenue_sdk" && Array.Find(words, word => word.StartsWith(Placement)) is { } placement)
                 tally.Count("ad placements", placement[Placement.Length..]);
         }
         // The next life would count these again.

@@ -25,6 +25,22 @@ public class AbuseTests
         Assert.Equal(5, trial.Counts["launches"]);
     }
 
+    [Fact]
+    public void A_store_that_is_cut_short_within_a_long_text_is_set_aside()
+    {
+        using var folder = new TempFolder();
+        using (var store = new PreferenceStore(folder.Path))
+        {
+            store["long"] = new string('x', 30_000);
+            store.Flush();
+        }
+        var cut = File.ReadAllBytes(folder[Specimen.Store])[..^100];
+        File.WriteAllBytes(folder[Specimen.Store], cut);
+
+        Player.Play(new Setup { DataDir = folder.Path }, player => Assert.Contains("I/O error", Assert.Single(player.TakeErrors())));
+        Assert.Equal(cut, File.ReadAllBytes(folder[$"{Specimen.Store}.damaged-1"]));
+    }
+
     [Theory, InlineData(false), InlineData(true)]
     public void The_tutorial_that_a_lost_profile_brings_back_leads_to_the_run_in_progress(bool skips)
     {

@@ -6,7 +6,7 @@ namespace Quillbex.Platform;
 public sealed class PreferenceStore : IDisposable
 {
     const double SecondsBetweenRetries = 3;
-    const int SqliteError = 1, SqliteIOError = 10, SqliteCorrupt = 11, SqliteNotADatabase = 26;
+    const int SqliteError = 1, SqliteIOError = 10, SqliteCorrupt = 11, SqliteNotADatabase = 26, SqliteShortRead = 522;
 
     readonly string _folder, _file;
     readonly Dictionary<string, object> _values = [];
@@ -81,6 +81,9 @@ public sealed class PreferenceStore : IDisposable
             _nextRetry = now + SecondsBetweenRetries;
     }
 
+    static bool IsDamage(SqliteException failure) =>
+        failure.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase || failure.SqliteExtendedErrorCode == SqliteShortRead;
+
     // Keys don't name the folder, so that it can be moved.
     string Portable(string key) => key.StartsWith(_folder, StringComparison.Ordinal) ? "." + key[_folder.Length..] : key;
 
@@ -90,7 +93,7 @@ public sealed class PreferenceStore : IDisposable
         {
             return Connect();
         }
-        catch (SqliteException exception) when (exception.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase)
+        catch (SqliteException exception) when (IsDamage(exception))
         {
             Log.Error($"[Preferences]: The store is damaged and was moved to {MoveAside()}: {exception.Message}");
             // What was read before the damage goes into the new file.

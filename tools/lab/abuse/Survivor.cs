@@ -40,12 +40,10 @@ internal sealed record Survivor(int Seed, string Folder, List<string> Spoilt, st
         player.PressOnUntil(() => !player.Sees(Refusal), Refusal);
         if (GameController.Instance.CurMode == GameMode.Tutorial)
         {
-            player.ToNextBoard(() =>
-            {
-                var tutorial = Scenes.Active;
-                (dice.OneIn(2) ? (Action)player.FinishTutorial : player.SkipTutorial)();
-                player.PressOnUntil(() => !tutorial.IsAlive(), "_btnContinue");
-            });
+            var tutorial = player.Board;
+            (dice.OneIn(2) ? (Action)player.FinishTutorial : player.SkipTutorial)();
+            player.PressOnUntil(() => ControllerGameBoard.Ins is { } board && board != tutorial, ["_btnContinue", .. WayToABoard]);
+            player.WaitForBoard();
         }
         if (!Spoilt.Intersect([Specimen.Store, Specimen.KeyOf(typeof(ClassicGameSaveProfiler))]).Any()
             && (ClassicGameSaveProfiler.Ins.GameSave!.CurrentStage, player.Board.ListTileFill.Count(tile => tile.IsOnBoard)) is not (2, 3))

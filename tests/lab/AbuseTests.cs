@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
 using Quillbex.Puzzle;
-using Quillbex.Save;
 using Tolva;
 
 namespace Quillbex.Tests.Lab;

@@ -102,8 +102,8 @@ public static class EventCenter
 
     static TChain? OnBroadcasting<TChain>(GameEvent eventType) where TChain : Delegate =>
         mEventTable.TryGetValue(eventType, out var chain)
-        ? chain as TChain ?? throw CreateBroadcastSignatureException(eventType)
-        : null;
+            ? chain as TChain ?? throw CreateBroadcastSignatureException(eventType)
+            : null;
 
     static BroadcastException CreateBroadcastSignatureException(GameEvent eventType) =>
         new($"Broadcasting message \"{eventType}\" but listeners have a different signature than the broadcaster.");

@@ -19,8 +19,12 @@ public static partial class Kit
     public static ToogleCustom SlidingSwitch()
     {
         var look = Switch();
-        var slider = new ToogleCustom { toggleImg = new Image(), offPosition = 0,
-            onPosition = look.Object.Width - look.Object.Height };
+        var slider = new ToogleCustom
+        {
+            toggleImg = new Image(),
+            offPosition = 0,
+            onPosition = look.Object.Width - look.Object.Height
+        };
         return look.Holding(slider.toggleImg).With(new SwitchLink(slider, look)).Object.Add(slider);
     }
 

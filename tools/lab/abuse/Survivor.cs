@@ -3,7 +3,6 @@ using Quillbex.Gameplay;
 using Quillbex.Persistence;
 using Quillbex.Puzzle;
 using Quillbex.Save;
-using Tolva;
 
 namespace Quillbex.Lab;
 

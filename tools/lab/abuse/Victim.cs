@@ -30,7 +30,9 @@ internal sealed record Victim(int Seed, GameMode Mode, Setup Setup)
     public static Command Command() => LabProcess.Command<Victim>(Verb, victim => victim.Play());
 
     static string TilesOn(ControllerGameBoard board) => string.Join(' ',
-        from cell in board.ListEmptyTile let tile = Sums.TileIn(cell) where tile is not null
+        from cell in board.ListEmptyTile
+        let tile = Sums.TileIn(cell)
+        where tile is not null
         select $"{cell.LevelCell!.PosGrid}{tile.CharacterCell}");
 
     void Play()
@@ -60,7 +62,7 @@ internal sealed record Victim(int Seed, GameMode Mode, Setup Setup)
         {
             if (board.ListTileFill.Exists(IsMisplaced))
                 Do("undos", () => player.Boost(ButtonBooster.Undo));
-            else if (dice.OneIn(5) && board.Moves.Where(move => move.Outcome() is (> 0, 0)).ToList() is [var wrong, ..])
+            else if (dice.OneIn(5) && board.Moves.Where(move => move.Outcome() is ( > 0, 0)).ToList() is [var wrong, ..])
                 Do("wrong moves", () => player.Place(wrong));
             else if (dice.OneIn(3) && board.SelectedTileOnBoard is null)
                 Do("right moves", () => player.Tap(board.ARightMove()));

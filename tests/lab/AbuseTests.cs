@@ -24,20 +24,24 @@ public class AbuseTests
         Assert.Equal(5, trial.Counts["launches"]);
     }
 
-    [Fact]
-    public void A_store_that_is_cut_short_within_a_long_text_is_set_aside()
+    [Theory]
+    [InlineData(100, 0)] // It ends within a long text.
+    [InlineData(0, 2)] // Its list of tables is empty.
+    public void A_damaged_store_is_set_aside_untouched(int bytesCut, int bytesWiped)
     {
+        const int TableCountAt = 103;
         using var folder = new TempFolder();
         using (var store = new PreferenceStore(folder.Path))
         {
             store["long"] = new string('x', 30_000);
             store.Flush();
         }
-        var cut = File.ReadAllBytes(folder[Specimen.Store])[..^100];
-        File.WriteAllBytes(folder[Specimen.Store], cut);
+        var spoilt = File.ReadAllBytes(folder[Specimen.Store])[..^bytesCut];
+        Array.Clear(spoilt, TableCountAt, bytesWiped);
+        File.WriteAllBytes(folder[Specimen.Store], spoilt);
 
-        Player.Play(new Setup { DataDir = folder.Path }, player => Assert.Contains("I/O error", Assert.Single(player.TakeErrors())));
-        Assert.Equal(cut, File.ReadAllBytes(folder[$"{Specimen.Store}.damaged-1"]));
+        Player.Play(new Setup { DataDir = folder.Path }, player => Assert.Contains("damaged", Assert.Single(player.TakeErrors())));
+        Assert.Equal(spoilt, File.ReadAllBytes(folder[$"{Specimen.Store}.damaged-1"]));
     }
 
     [Theory, InlineData(false), InlineData(true)]

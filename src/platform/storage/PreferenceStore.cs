@@ -109,30 +109,40 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             database.Open();
-            using var command = database.CreateCommand();
-            command.CommandText = """
+            if (Ask(database, "SELECT 1 FROM sqlite_master WHERE name = 'preferences'") is not null)
+                ReadValues(database);
+
+            // Damage that reading got past would otherwise show only as saves that fail for ever. Nothing is written before this.
+            if (Ask(database, "PRAGMA integrity_check(1)") is var verdict and not "ok")
+                throw new SqliteException($"{verdict}", SqliteCorrupt);
+            using var setUp = database.CreateCommand();
+            setUp.CommandText = """
                 PRAGMA journal_mode = WAL;
                 PRAGMA synchronous = FULL;
                 CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value);
                 """;
-            command.ExecuteNonQuery();
-            command.CommandText = "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL";
-            using var rows = command.ExecuteReader();
-            while (rows.Read())
-                _values[rows.GetString(0)] = rows.GetValue(1) is byte[]? rows.GetString(1) : rows.GetValue(1);
-
-            // Damage that reading got past would otherwise show only as saves that fail for ever.
-            using var check = database.CreateCommand();
-            check.CommandText = "PRAGMA integrity_check(1)";
-            return check.ExecuteScalar() is var verdict and not "ok"
-                ? throw new SqliteException($"{verdict}", SqliteCorrupt)
-                : database;
+            setUp.ExecuteNonQuery();
+            return database;
         }
         catch (SqliteException)
         {
             database.Dispose();
             throw;
         }
+    }
+
+    static object? Ask(SqliteConnection database, string question)
+    {
+        using var command = new SqliteCommand(question, database);
+        return command.ExecuteScalar();
+    }
+
+    void ReadValues(SqliteConnection database)
+    {
+        using var command = new SqliteCommand("SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL", database);
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+            _values[rows.GetString(0)] = rows.GetValue(1) is byte[] ? rows.GetString(1) : rows.GetValue(1);
     }
 
     string MoveAside()

@@ -6,7 +6,11 @@ namespace Quillbex.Lab;
 
 /// <summary>Marks a static method that returns <see cref="Figure"/>s as a section of the benchmark.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-internal sealed class BenchmarkAttribute : Attribute;
+internal sealed class BenchmarkAttribute : Attribute
+{
+    /// <summary>The runtime compiles busy code a second time, which takes megabytes that the published game never spends.</summary>
+    public bool CompilesOnce { get; init; }
+}
 
 /// <summary>One measured line of the table, with the most it may be if there is a limit.</summary>
 internal sealed record Figure(string Name, double Value, string Unit, double? AtMost = null);
@@ -42,6 +46,8 @@ internal sealed class Timings
 /// <summary>The <c>bench</c> verb. Each section runs in a process of its own, so none inherits another's state or heap.</summary>
 internal static class Bench
 {
+    const string RecompilingVariable = "DOTNET_TieredCompilation";
+
     public static Command Command()
     {
         var section = new Argument<string?>("section") { Description = "Run this section alone", Arity = ArgumentArity.ZeroOrOne };
@@ -60,12 +66,20 @@ internal static class Bench
         Console.WriteLine($"{"",-64}{"measured",10}{"",7}{"at most",8}");
         var failed = 0;
         foreach (var section in Sections())
-        {
-            using var process = Process.Start(Environment.ProcessPath!, ["bench", section.Name]);
-            process.WaitForExit();
-            failed |= process.ExitCode;
-        }
+            failed |= RunApart(section);
         return failed == 0 ? 0 : 1;
+    }
+
+    static bool CompilesOnce(MethodInfo section) => section.GetCustomAttribute<BenchmarkAttribute>()!.CompilesOnce;
+
+    static int RunApart(MethodInfo section)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", section.Name]);
+        if (CompilesOnce(section))
+            start.Environment[RecompilingVariable] = "0";
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     static int RunOne(string name)
@@ -75,6 +89,8 @@ internal static class Bench
             Console.Error.WriteLine($"No such section. There are: {string.Join(", ", Sections().Select(section => section.Name))}.");
             return 2;
         }
+        if (CompilesOnce(found) && Environment.GetEnvironmentVariable(RecompilingVariable) != "0")
+            return RunApart(found);
         foreach (var figure in (IEnumerable<Figure>)found.Invoke(null, null)!)
         {
             var verdict = figure.Value > figure.AtMost ? "  missed" : "";

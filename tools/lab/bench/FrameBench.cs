@@ -56,7 +56,7 @@ internal static class FrameBench
         return [new("Next Stage to the new board's first frame: median", timings.Median, "ms"), new($"Next Stage, the slowest of {Stages}", timings.P99, "ms", 50)];
     }
 
-    [Benchmark]
+    [Benchmark(CompilesOnce = true)]
     static IEnumerable<Figure> MemoryOverStages()
     {
         const int WarmUpStages = 30, MeasuredStages = 200, FramesPerPicture = 12;

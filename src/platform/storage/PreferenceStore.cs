@@ -142,7 +142,7 @@ public sealed class PreferenceStore : IDisposable
         using var command = new SqliteCommand("SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL", database);
         using var rows = command.ExecuteReader();
         while (rows.Read())
-            _values[rows.GetString(0)] = rows.GetValue(1) is byte[] ? rows.GetString(1) : rows.GetValue(1);
+            _values[rows.GetString(0)] = (rows.GetValue(1) is byte[]) ? rows.GetString(1) : rows.GetValue(1);
     }
 
     string MoveAside()

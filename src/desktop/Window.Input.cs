@@ -74,6 +74,7 @@ internal sealed unsafe partial class Window
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                 DropRenderer();
+                FitToWindow();
                 break;
         }
     }

@@ -16,22 +16,22 @@ internal sealed unsafe partial class Window : IDisposable
     // Stands in for the window's own surface where that has a pixel format the renderer doesn't draw.
     SDL_Surface* _standIn;
     Renderer? _renderer;
-    Viewport _viewport = new(Screen.Width, Screen.Height);
+    Viewport _viewport = new(Screen.DesignWidth, Screen.DesignHeight);
     bool _isExposed, _hasIcon;
 
     public Window()
     {
         SDL_Rect desktop;
         var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
-            ? (int)Math.Min(desktop.h * ShareOfDesktop, desktop.w / Camera.Aspect)
-            : Screen.Height / 2;
+            ? (int)Math.Min(desktop.h * ShareOfDesktop, desktop.w * Screen.DesignHeight / Screen.DesignWidth)
+            : Screen.DesignHeight / 2;
         // A height that is a multiple of 16 has a whole width at 9:16, which leaves no sliver of margin.
-        height = Math.Clamp(height, SmallestHeight, Screen.Height) / 16 * 16;
+        height = Math.Clamp(height, SmallestHeight, Screen.DesignHeight) / 16 * 16;
         _window = SDL_CreateWindow(
             App.Name, height / 16 * 9, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (_window is null)
             throw new CannotStartException($"The window can't be opened: {SDL_GetError()}");
-        SDL_SetWindowMinimumSize(_window, SmallestHeight / 16 * 9, SmallestHeight);
+        SDL_SetWindowMinimumSize(_window, SmallestHeight / 16 * 9, SmallestHeight / 16 * 9);
     }
 
     /// <exception cref="CannotStartException">There is no display.</exception>
@@ -94,8 +94,29 @@ internal sealed unsafe partial class Window : IDisposable
             return null;
         if (target->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
             target = _standIn = SDL_CreateSurface(target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-        _viewport = new Viewport(target->w, target->h);
+        Fit(target->w, target->h);
         return new Renderer(target->pixels, target->pitch, _viewport);
+    }
+
+    // The screen takes the window's new shape before any more input is read, and the pointer is where it was on the glass.
+    void Fit(int width, int height)
+    {
+        if (_viewport == new Viewport(width, height))
+            return;
+        _viewport = new Viewport(width, height);
+        Screen.Fit(width, height);
+        if (SDL_GetMouseFocus() != _window)
+            return;
+        float x, y;
+        SDL_GetMouseState(&x, &y);
+        Pointer.QueueMove(OnScreen(x, y));
+    }
+
+    void FitToWindow()
+    {
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(_window, &width, &height) && width > 0 && height > 0)
+            Fit(width, height);
     }
 
     void DropRenderer()

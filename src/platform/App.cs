@@ -69,16 +69,55 @@ public static class App
     }
 }
 
-/// <summary>The game's screen, in pixels from its lower left. It is the same in every window, which scales it to fit.</summary>
+/// <summary>
+/// The game's screen, in pixels from its lower left. It takes the window's shape between <see cref="Narrowest"/> and
+/// <see cref="Widest"/>, growing from the design screen in the direction in which the window is longer; the window scales it
+/// to fit. A window of another shape shows the nearest of those, centred, with a margin that only fills reach.
+/// </summary>
 public static class Screen
 {
-    public const int Width = 1080;
-    public const int Height = 1920;
+    public const int DesignWidth = 1080;
+    public const int DesignHeight = 1920;
     public const float DotsPerInch = 160;
     public const int RefreshRate = 60;
+
+    /// <summary>Width over height: a tall phone's, and a tablet's.</summary>
+    public const float Narrowest = 9f / 21, Widest = 3f / 4;
+
+    const float DesignRatio = (float)DesignWidth / DesignHeight;
+
+    public static int Width { get; private set; } = DesignWidth;
+    public static int Height { get; private set; } = DesignHeight;
 
     public static Vector2 Size => new(Width, Height);
 
     /// <summary>The part that no notch hides: on a desktop, all of it.</summary>
     public static Rect SafeArea => new(0, 0, Width, Height);
+
+    /// <summary>The whole window in the screen's pixels: the screen and the margins beside or above it.</summary>
+    public static Rect View { get; private set; } = new(0, 0, DesignWidth, DesignHeight);
+
+    /// <summary>Lays the screen out again for a window of that many pixels. Everything is arranged anew before the next drawing.</summary>
+    public static void Fit(int windowWidth, int windowHeight)
+    {
+        if (windowWidth <= 0 || windowHeight <= 0)
+            return;
+        var (width, height) = ShapeFor(windowWidth, windowHeight);
+        var scale = Math.Min((float)windowWidth / width, (float)windowHeight / height);
+        var view = new Vector2(windowWidth, windowHeight) / scale;
+        var fitted = new Rect((new Vector2(width, height) - view) / 2, view);
+        if ((width, height) == (Width, Height) && fitted == View)
+            return;
+        (Width, Height, View) = (width, height, fitted);
+        Layout.Invalidate();
+    }
+
+    /// <summary>The screen that a window of that shape lays out.</summary>
+    public static (int Width, int Height) ShapeFor(int windowWidth, int windowHeight)
+    {
+        var ratio = Math.Clamp((float)windowWidth / windowHeight, Narrowest, Widest);
+        return ratio <= DesignRatio
+            ? (DesignWidth, (int)MathF.Round(DesignWidth / ratio))
+            : ((int)MathF.Round(DesignHeight * ratio), DesignHeight);
+    }
 }

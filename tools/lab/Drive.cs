@@ -118,11 +118,17 @@ internal sealed class Drive(Player player)
 
     static Viewport ParseSize(ArgumentResult given)
     {
-        var sides = given.Tokens[0].Value.Split('x').Select(side => int.TryParse(side, out var pixels) ? pixels : 0).ToArray();
-        if (sides is [> 0 and <= LargestSide, > 0 and <= LargestSide])
-            return new Viewport(sides[0], sides[1]);
+        if (ParseSize(given.Tokens[0].Value) is { } window)
+            return window;
         given.AddError("--screen takes a size such as 1080x1920.");
         return default;
+    }
+
+    /// <summary>A window's size written as 1080x1920; none when it isn't one.</summary>
+    public static Viewport? ParseSize(string text)
+    {
+        var sides = text.Split('x').Select(side => int.TryParse(side, out var pixels) ? pixels : 0).ToArray();
+        return sides is [> 0 and <= LargestSide, > 0 and <= LargestSide] ? new Viewport(sides[0], sides[1]) : null;
     }
 
     static float Number(string text) =>

@@ -1,10 +1,10 @@
 namespace Quillbex.Art;
 
-/// <summary>The pieces that templates are built from. Sizes are pixels of the 1080 x 1920 screen.</summary>
+/// <summary>The pieces that templates are built from. Sizes are pixels of the screen, which is 1080 wide and 1920 high or more.</summary>
 public static partial class Kit
 {
     public const float Margin = 60;
-    public const float ContentWidth = Screen.Width - 2 * Margin;
+    public const float ContentWidth = Screen.DesignWidth - 2 * Margin;
     public const float DialogWidth = 860;
 
     /// <summary>The strip at the foot of the screen that is left to the banner.</summary>

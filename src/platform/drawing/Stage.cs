@@ -60,7 +60,7 @@ public static class Stage
         var screen = new Placement
         {
             Matrix = Camera.Main.WorldToScreenMatrix,
-            Clip = Screen.SafeArea,
+            Clip = Screen.View,
             Alpha = 1,
             BlocksPointer = true,
             IsInteractable = true,

@@ -6,7 +6,8 @@ public static class Pointer
     const float DragThreshold = 14;
 
     static readonly Queue<(Deed Deed, Vector2 Value, bool IsTouch)> Queued = [];
-    static readonly Vector2 Nowhere = new(-1e5f);
+    /// <summary>Where the pointer is when it is over no window.</summary>
+    public static readonly Vector2 Nowhere = new(-1e5f);
 
     static HitArea? _over, _pressed;
     static SceneObject? _dragged;
@@ -50,7 +51,7 @@ public static class Pointer
     /// <summary>What a press at that point of the screen would land on, and whether it would be heard.</summary>
     public static (HitArea? Area, bool IsInteractable) HitAt(Vector2 point)
     {
-        if (!Screen.SafeArea.Contains(point))
+        if (!Screen.View.Contains(point))
             return default;
         var placements = Stage.Placements;
         for (var i = placements.Length - 1; i >= 0; i--)

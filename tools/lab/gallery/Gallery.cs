@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Reflection;
 using Quillbex.Art;
 using SkiaSharp;
@@ -20,7 +21,10 @@ internal sealed class TourAttribute : Attribute
 /// <summary>The <c>gallery</c> verb.</summary>
 internal static class Gallery
 {
-    const int SheetColumns = 5, SheetRows = 2, ThumbWidth = 360, ThumbHeight = 640, Caption = 44, Gap = 16;
+    const int SheetColumns = 5, SheetRows = 2, ThumbHeight = 640, Caption = 44, Gap = 16;
+
+    /// <summary>The windows that the gallery is drawn in: phones, a tablet and two landscape monitors.</summary>
+    static readonly Viewport[] Shapes = [new(1080, 1920), new(1080, 2340), new(1440, 1920), new(1920, 1080), new(2560, 1440)];
 
     /// <summary>The pictures of the README's docs/cover.png.</summary>
     static readonly string[] Cover = ["home-in-progress", "board-tile-states", "result-classic-3-figures", "daily-half-done"];
@@ -35,22 +39,46 @@ internal static class Gallery
     {
         var folder = new Argument<string>("DIR");
         var only = new Option<string>("--only") { Description = "Only tours whose class or method has this in its name", DefaultValueFactory = _ => "" };
-        var command = new Command("gallery", "Writes a picture of every screen and dialog, and contact sheets of them") { folder, only };
-        command.SetAction(given => Write(Directory.CreateDirectory(given.GetRequiredValue(folder)).FullName, given.GetRequiredValue(only)));
+        var screen = new Option<Viewport[]>("--screen")
+        {
+            Description = "Only windows of this size; by default each of " + string.Join(", ", Shapes.Select(NameOf)),
+            HelpName = "WxH",
+            DefaultValueFactory = _ => Shapes,
+            CustomParser = given => [.. given.Tokens.Select(token => Drive.ParseSize(token.Value) ?? Refuse(given))],
+        };
+        var command = new Command("gallery", "Writes a picture of every screen and dialog in each window, and contact sheets of them")
+        {
+            folder, only, screen,
+        };
+        command.SetAction(given =>
+        {
+            var root = Directory.CreateDirectory(given.GetRequiredValue(folder)).FullName;
+            foreach (var window in given.GetRequiredValue(screen))
+                Write(Directory.CreateDirectory(Path.Combine(root, NameOf(window))).FullName, given.GetRequiredValue(only), window);
+        });
         return command;
     }
 
     public static string NameOf(MethodInfo tour) => $"{tour.DeclaringType!.Name}.{tour.Name}";
 
+    static string NameOf(Viewport window) => $"{window.Width}x{window.Height}";
+
+    static Viewport Refuse(ArgumentResult given)
+    {
+        given.AddError("--screen takes sizes such as 1080x1920.");
+        return default;
+    }
+
     /// <summary>Takes the picture of that name, such as "board-9" or "dialog-restart".</summary>
     public static void Picture(this Player player, string name) => _takePicture!(player, name);
 
     /// <summary>Plays a tour in a fresh copy of the game. With no folder, its pictures are drawn but not kept.</summary>
-    public static List<string> Walk(string tourName, string? folder)
+    public static List<string> Walk(string tourName, string? folder, Viewport? window = null)
     {
         var needs = Tours.Single(tour => NameOf(tour) == tourName).GetCustomAttribute<TourAttribute>()!;
         List<string> names = [];
-        Player.Play(new Setup { IsDev = needs.IsDev, Settings = needs.Settings, RemoteConfig = needs.RemoteConfig }, player =>
+        var setup = new Setup { IsDev = needs.IsDev, Settings = needs.Settings, RemoteConfig = needs.RemoteConfig };
+        Player.Play(window is { } size ? setup with { Window = size } : setup, player =>
         {
             _takePicture = (player, name) =>
             {
@@ -64,26 +92,27 @@ internal static class Gallery
         return names;
     }
 
-    static void Write(string folder, string only)
+    static void Write(string folder, string only, Viewport window)
     {
         var names = Tours.Select(NameOf).Where(name => name.Contains(only, StringComparison.OrdinalIgnoreCase)).Order()
-            .AsParallel().AsOrdered().SelectMany(tour => Walk(tour, folder)).ToList();
+            .AsParallel().AsOrdered().SelectMany(tour => Walk(tour, folder, window)).ToList();
+        var thumbWidth = (int)MathF.Round((float)ThumbHeight * window.Width / window.Height);
         foreach (var (index, page) in names.Chunk(SheetColumns * SheetRows).Index())
-            WriteSheet(folder, page, $"sheet-{index + 1:00}.png", hasCaptions: true);
+            WriteSheet(folder, page, $"sheet-{index + 1:00}.png", thumbWidth, hasCaptions: true);
         if (Cover.All(names.Contains))
-            WriteSheet(folder, Cover, "cover.png", hasCaptions: false);
+            WriteSheet(folder, Cover, "cover.png", thumbWidth, hasCaptions: false);
         Console.WriteLine($"{names.Count} pictures in {folder}");
     }
 
-    static void WriteSheet(string folder, string[] names, string file, bool hasCaptions)
+    static void WriteSheet(string folder, string[] names, string file, int thumbWidth, bool hasCaptions)
     {
-        var pitch = new Int2(ThumbWidth + Gap, ThumbHeight + (hasCaptions ? Caption : 0) + Gap);
+        var pitch = new Int2(thumbWidth + Gap, ThumbHeight + (hasCaptions ? Caption : 0) + Gap);
         using var sheet = new SKBitmap(Gap + Math.Min(names.Length, SheetColumns) * pitch.X, Gap + ((names.Length - 1) / SheetColumns + 1) * pitch.Y);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(Palette.Shade.ToSkia());
         foreach (var (index, name) in names.Index())
         {
-            var place = new Rect(Gap + index % SheetColumns * pitch.X, Gap + index / SheetColumns * pitch.Y, ThumbWidth, ThumbHeight);
+            var place = new Rect(Gap + index % SheetColumns * pitch.X, Gap + index / SheetColumns * pitch.Y, thumbWidth, ThumbHeight);
             using var picture = SKImage.FromEncodedData(Path.Combine(folder, name + ".png"));
             canvas.DrawImage(picture, place.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             if (hasCaptions)

@@ -24,11 +24,12 @@ internal sealed partial class Player : IDisposable
         Window = setup.Window;
         Host = new SimulatedHost(setup);
         Engine.Start(Host);
+        Screen.Fit(Window.Width, Window.Height);
         Boot.Install();
     }
 
     public SimulatedHost Host { get; }
-    public Viewport Window { get; }
+    public Viewport Window { get; private set; }
 
     /// <summary>The names of the sounds played so far.</summary>
     public List<string> Sounds { get; } = [];
@@ -117,6 +118,21 @@ internal sealed partial class Player : IDisposable
     }
 
     public void Shot(string file) => Look().SavePng(file);
+
+    /// <summary>Gives the window another size, as a user's drag of its edge does, between two frames.</summary>
+    public void Resize(Viewport window)
+    {
+        if (window == Window)
+            return;
+        var wasAt = Vector2.Transform(Pointer.Position, Window.FromScreen);
+        _renderer?.Dispose();
+        _pixels?.Dispose();
+        (_renderer, _pixels, Window) = (null, null, window);
+        Screen.Fit(window.Width, window.Height);
+        // The mouse stays where it was in the window, which is now another point of the screen.
+        if (Pointer.Position != Pointer.Nowhere)
+            Pointer.QueueMove(Window.ToScreen(wasAt));
+    }
 
     /// <summary>Quits as the window's close button does.</summary>
     public void Quit() => Engine.Quit();

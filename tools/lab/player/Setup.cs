@@ -7,7 +7,7 @@ internal sealed record Setup
     public string? DataDir { get; init; }
 
     public DateTime Now { get; init; } = new(2026, 3, 5, 10, 0, 0);
-    public Viewport Window { get; init; } = new(Screen.Width, Screen.Height);
+    public Viewport Window { get; init; } = new(Screen.DesignWidth, Screen.DesignHeight);
     public bool IsDev { get; init; }
 
     /// <summary>Turn this off to let frames go by while background work is still under way, as they do in the window.</summary>

@@ -11,7 +11,7 @@ internal static class BoardTemplate
     public const int CellOrder = -5;
 
     /// <summary>World units to a pixel.</summary>
-    public const float Pixel = 2 * Camera.DefaultSize / Screen.Height;
+    public const float Pixel = 2 * Camera.DefaultSize / Screen.DesignHeight;
 
     /// <summary>How far below the top of the screen the middle of the tray lies.</summary>
     public const float TrayDepth = TrayTop + TrayHeight / 2;

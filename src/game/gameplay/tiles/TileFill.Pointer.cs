@@ -8,7 +8,7 @@ public sealed partial class TileFill
     // A finger would hide the tile, so it floats above; a mouse keeps it at the pointer.
     const float LiftAboveFinger = 3;
 
-    const float PixelsToLift = Screen.Width / 50f, PixelsToDrop = Screen.Width / 200f;
+    const float PixelsToLift = Screen.DesignWidth / 50f, PixelsToDrop = Screen.DesignWidth / 200f;
 
     readonly BoxCollider?[] result = new BoxCollider?[10];
     Vector2 pressedPos;

@@ -10,7 +10,7 @@ namespace Quillbex.Lobby;
 /// <summary>The trophies of every month so far, a year to a page.</summary>
 public sealed class DialogAchievement : BaseDialog
 {
-    const float OffScreen = 2 * Screen.Width;
+    static float OffScreen => 2 * Screen.Width;
 
     internal Button exitButton = null!, nextYearButton = null!, previousYearButton = null!;
     internal Text yearText = null!;

@@ -8,7 +8,8 @@ internal static class DailyDialogTemplates
     const float CardWidth = 920, PageWidth = CardWidth - 2 * Kit.Margin, PageHeight = 765, PictureHeight = 420;
 
     // The dialog rises from far below the screen, and keeps presses from the lobby all the way.
-    const float GuardReach = 2 * Screen.Height;
+    // Far enough to catch presses in any window's margins.
+    const float GuardReach = 4 * Screen.DesignHeight;
 
     static readonly Sprite[] Markers = [Marker(Palette.Faded, 13), Marker(Palette.Green, 17)];
 

@@ -27,7 +27,6 @@ public class WindowTests
         {
             game.Resize(90, 160);
             game.Resize(1400, 160);
-            game.Resize(1300, 900);
             secondRun.Perform(game);
             game.WaitUntil(() => ClassicRecord(folder["data"]).Contains("\"ListCellOnBoard\":[{"));
             Assert.Equal((0, ""), game.Terminate());
@@ -69,10 +68,15 @@ public class WindowTests
         player.WaitUntil(() => player.CanPress("Next Stage"));
     }
 
+    // From a landscape monitor's window to a tall phone's shape and a tablet's, in the middle of play.
     static void ContinueWithOneMove(Player player, Rehearsal rehearsal)
     {
         player.Launch();
+        rehearsal.Resize(new Viewport(1300, 900));
         rehearsal.Tap("_btnContinueClassic");
+        rehearsal.Resize(new Viewport(540, 1170));
+        player.WaitForBoard();
+        rehearsal.Resize(new Viewport(900, 1200));
         rehearsal.Drag(player.Board.ARightMove());
     }
 

@@ -61,7 +61,8 @@ public static partial class Kit
 
     /// <summary>The warm darkness behind a dialog. It takes every press.</summary>
     public static Image Shade(float alpha = ShadeAlpha) =>
-        Box((alpha == ShadeAlpha ? Palette.ThinShade : Palette.Shade).WithAlpha(alpha)).Stretched().With(new HitArea());
+        Box((alpha == ShadeAlpha ? Palette.ThinShade : Palette.Shade).WithAlpha(alpha)).Stretched().With(new Bleed())
+            .With(new HitArea());
 
     /// <summary>A viewport for content that is longer than it along the axis.</summary>
     public static ScrollView Scroller(Axis axis, ISceneItem content) =>

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Quillbex.Platform;
 
-/// <summary>How the game's screen sits in a window of some size: scaled to fit, and centred.</summary>
+/// <summary>How the screen that a window of some size lays out sits in it: scaled to fit, and centred.</summary>
 public readonly record struct Viewport(int Width, int Height)
 {
     /// <summary>From the game's screen to the window's pixels, which count from the top left.</summary>
@@ -11,9 +11,10 @@ public readonly record struct Viewport(int Width, int Height)
     {
         get
         {
-            var scale = Math.Min((float)Width / Screen.Width, (float)Height / Screen.Height);
-            var margin = Vector2.Round((new Vector2(Width, Height) - Screen.Size * scale) / 2);
-            return new Matrix3x2(scale, 0, 0, -scale, margin.X, margin.Y + Screen.Height * scale);
+            var (screenWidth, screenHeight) = Screen.ShapeFor(Math.Max(1, Width), Math.Max(1, Height));
+            var scale = Math.Min((float)Width / screenWidth, (float)Height / screenHeight);
+            var margin = Vector2.Round((new Vector2(Width, Height) - new Vector2(screenWidth, screenHeight) * scale) / 2);
+            return new Matrix3x2(scale, 0, 0, -scale, margin.X, margin.Y + screenHeight * scale);
         }
     }
 

@@ -104,6 +104,15 @@ public static class Building
             return item;
         }
 
+        /// <summary>Spans the parent's width, at its own height.</summary>
+        public T Across(float height)
+        {
+            var self = item.Object;
+            (self.AnchorMin, self.AnchorMax) = (new Vector2(0, self.AnchorMin.Y), new Vector2(1, self.AnchorMax.Y));
+            self.SizeDelta = new Vector2(0, height);
+            return item;
+        }
+
         /// <summary>Keeps its own place in a row, column or grid.</summary>
         public T Floating()
         {

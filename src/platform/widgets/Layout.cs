@@ -57,3 +57,11 @@ public static class Layout
         child.LocalPosition = (corner + child.Pivot * size).WithZ(child.LocalZ);
     }
 }
+
+/// <summary>A template's own rule for a place that depends on the screen's shape, kept whenever the layouts are refreshed.</summary>
+public sealed class Arranged(Action<SceneObject> arrange) : Component, ILayout
+{
+    void ILayout.Arrange() => arrange(Object);
+
+    protected override void OnEnable() => Layout.Invalidate();
+}

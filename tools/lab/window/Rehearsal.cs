@@ -9,7 +9,7 @@ internal sealed class Rehearsal
     const double SecondsToSettle = 1.6;
     const int Tolerance = 14, LooksInARow = 8, MillisecondsToLand = 500;
 
-    readonly List<(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks)> _steps = [];
+    readonly List<(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks, Viewport? Window)> _steps = [];
     Player _player = null!;
 
     public static Rehearsal Of(Setup setup, Action<Player, Rehearsal> script)
@@ -29,7 +29,7 @@ internal sealed class Rehearsal
         _player.WaitUntil(() => _player.CanPress(target));
         _player.Wait(SecondsToSettle);
         var place = _player.Find(target).Rect;
-        _steps.Add((place.Center, place.Center, [Mark(place)]));
+        _steps.Add((place.Center, place.Center, [Mark(place)], null));
         _player.Click(place.Center);
     }
 
@@ -37,14 +37,26 @@ internal sealed class Rehearsal
     {
         _player.Wait(SecondsToSettle);
         static Rect PlaceOf(ISceneItem item) => Rect.Around(Player.PointOf(item), item.Object.WorldRect.Size / Camera.Main.UnitsPerPixel);
-        _steps.Add((Player.PointOf(move.Tile), Player.PointOf(move.Cell), [Mark(PlaceOf(move.Tile)), Mark(PlaceOf(move.Cell))]));
+        _steps.Add((Player.PointOf(move.Tile), Player.PointOf(move.Cell), [Mark(PlaceOf(move.Tile)), Mark(PlaceOf(move.Cell))], null));
         _player.Place(move);
+    }
+
+    /// <summary>Gives the window another size between two presses, in the middle of play.</summary>
+    public void Resize(Viewport window)
+    {
+        _player.Resize(window);
+        _steps.Add((default, default, [], window));
     }
 
     public void Perform(WindowedGame game)
     {
-        foreach (var (index, (from, to, marks)) in _steps.Index())
+        foreach (var (index, (from, to, marks, window)) in _steps.Index())
         {
+            if (window is { } size)
+            {
+                game.Resize(size.Width, size.Height);
+                continue;
+            }
             bool LooksReady() => marks.All(mark => IsAlike(game.PixelAt(mark.Point), mark.Color));
             var looks = 0;
             game.WaitUntil(() => (looks = LooksReady() ? looks + 1 : 0) == LooksInARow, what: $"the screen of step {index + 1}");

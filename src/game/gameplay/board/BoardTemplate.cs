@@ -1,4 +1,5 @@
 using Quillbex.Art;
+using Quillbex.Services;
 
 namespace Quillbex.Gameplay;
 
@@ -24,7 +25,6 @@ internal static class BoardTemplate
 
     public static ControllerGameBoard Build(Camera camera)
     {
-        Rect card = Band(CardTop, Width), tray = Band(TrayTop, TrayHeight);
         var board = new ControllerGameBoard
         {
             gameCamera = camera,
@@ -32,50 +32,85 @@ internal static class BoardTemplate
             spriteRefOperator = TileTemplates.Operators,
             _templateTile = CellTemplate,
             _templateTileFill = TileTemplate,
-            _boardFrame = new Frame(InWorld(card.Grown(-28)), LargestCell * Pixel),
-            _trayFrame = new Frame(InWorld(tray.Grown(-22).Moved(0, -2)), LargestTile * Pixel),
+            _boardFrame = new Frame(default, LargestCell * Pixel),
+            _trayFrame = new Frame(default, LargestTile * Pixel),
         };
-        return board.Named("Board").Holding(
-            InPixels("Backdrop", BackdropOrder,
-                board.boardSprite = Covering(Kit.Picture(Sprites.Card), card),
-                board.smallBoardSprite = Covering(Kit.Picture(Sprites.Tray), tray),
-                board._groupBooster = Boosters(board, tray)),
+        var layout = new Bands(board);
+        return board.Named("Board").With(layout).Holding(
+            layout.Backdrop = InPixels("Backdrop", BackdropOrder,
+                board.boardSprite = Kit.Picture(Sprites.Card),
+                board.smallBoardSprite = Kit.Picture(Sprites.Tray),
+                board._groupBooster = Boosters(board)),
             board._boardFrame.Named("Grid").With(new SortingGroup { Order = CellOrder }).Holding(
                 board._content = new SceneObject().At(0, TutorialTemplate.BoardHeight * Pixel),
                 board._contentSizee13 = new SceneObject(),
                 board._contentSize9 = new SceneObject()),
             board._trayFrame.Named("Tray").Holding(board._bottom = new SceneObject()),
-            InPixels("Effects", FlyingHeartOrder,
+            layout.Effects = InPixels("Effects", FlyingHeartOrder,
                 board.spriteHeart = Kit.Icon(Icons.Heart, HudTemplate.HeartSide, Palette.Heart).Hidden().Object,
-                board.spriteHeartTarget = new SceneObject()
-                    .At(-HudTemplate.HeartPitch, Screen.Height / 2f - HudTemplate.FiguresDepth)));
+                board.spriteHeartTarget = new SceneObject()));
     }
 
     /// <summary>A group in the world whose children are measured in pixels from the middle of the screen.</summary>
     public static SceneObject InPixels(string name, int order, params IEnumerable<ISceneItem> children) =>
         Kit.Group(name, children).Scaled(Pixel).With(new SortingGroup { Order = order });
 
-    static Rect Band(float depth, float height) => new(-Width / 2, Screen.Height / 2f - depth - height, Width, height);
+    /// <summary>How far below the top of the screen the middle of the tray lies, on a screen of that height.</summary>
+    public static float TrayDepthOn(float screenHeight) => TrayDepth + screenHeight - Screen.DesignHeight;
 
-    static Rect InWorld(Rect pixels) => new(pixels.Min * Pixel, pixels.Size * Pixel);
+    static Rect InWorld(Rect pixels, float pixel) => new(pixels.Min * pixel, pixels.Size * pixel);
 
-    static T Covering<T>(T item, Rect place) where T : ISceneItem =>
-        item.Sized(place.Width, place.Height).At(place.Center.X, place.Center.Y);
+    static void Cover(ISceneItem item, Rect place)
+    {
+        item.Object.Size = place.Size;
+        item.Object.AnchoredPosition = place.Center;
+    }
 
     // Submit only shows when the tray is empty, and takes its place.
-    static SceneObject Boosters(ControllerGameBoard board, Rect tray)
+    static SceneObject Boosters(ControllerGameBoard board) => Kit.Group("Boosters",
+        Booster(ButtonBooster.Undo, Icons.Undo, Tone.Plain, 44).Sized(300, BoosterHeight).At(-330, 0),
+        Booster(ButtonBooster.Sort, Icons.Sort, Tone.Plain, 44).Sized(300, BoosterHeight).At(0, 0),
+        Booster(ButtonBooster.Hint, Icons.BulbOutline, Tone.Plain, 44).Sized(300, BoosterHeight).At(330, 0).Holding(
+            board._imgAmountBG = Badge(Palette.Green, 62, board._txtHintAmount = Kit.Strong("", 38, Color.White).FittedTo(50, 50)),
+            board._imgAds = Badge(Palette.Blue, 62, Kit.Icon(Icons.Video, 38, Color.White)),
+            board._imgRV = Badge(Palette.Blue, 124,
+                Kit.Cluster(4, Kit.Icon(Icons.Video, 38, Color.White), board._txtHintRV = Kit.Strong("", 34, Color.White)))),
+        board._boosterSubmit = Booster(ButtonBooster.Submit, Icons.Check, Tone.Main, 56).Sized(620, 150).Hidden());
+
+    /// <summary>
+    /// Lays the scene out for the screen's shape, as a phone of that shape would: the figures under the top edge, the boosters
+    /// and the tray over the bottom one, and the card taking whatever height lies between.
+    /// </summary>
+    sealed class Bands(ControllerGameBoard board) : Component, ILayout
     {
-        var y = Band(BoosterTop, BoosterHeight).Center.Y;
-        return Kit.Group("Boosters",
-            Booster(ButtonBooster.Undo, Icons.Undo, Tone.Plain, 44).Sized(300, BoosterHeight).At(-330, y),
-            Booster(ButtonBooster.Sort, Icons.Sort, Tone.Plain, 44).Sized(300, BoosterHeight).At(0, y),
-            Booster(ButtonBooster.Hint, Icons.BulbOutline, Tone.Plain, 44).Sized(300, BoosterHeight).At(330, y).Holding(
-                board._imgAmountBG = Badge(Palette.Green, 62, board._txtHintAmount = Kit.Strong("", 38, Color.White).FittedTo(50, 50)),
-                board._imgAds = Badge(Palette.Blue, 62, Kit.Icon(Icons.Video, 38, Color.White)),
-                board._imgRV = Badge(Palette.Blue, 124,
-                    Kit.Cluster(4, Kit.Icon(Icons.Video, 38, Color.White), board._txtHintRV = Kit.Strong("", 34, Color.White)))),
-            board._boosterSubmit = Booster(ButtonBooster.Submit, Icons.Check, Tone.Main, 56).Sized(620, 150).At(0, tray.Center.Y)
-                .Hidden());
+        (Vector2 Screen, float Pixel) _laidOutFor;
+
+        public SceneObject Backdrop { get; set; } = null!;
+        public SceneObject Effects { get; set; } = null!;
+
+        void ILayout.Arrange()
+        {
+            Game.FitToScreen(board.gameCamera);
+            var pixel = board.gameCamera.UnitsPerPixel;
+            if (_laidOutFor == (Screen.Size, pixel))
+                return;
+            _laidOutFor = (Screen.Size, pixel);
+            var (top, taller) = (Screen.Height / 2f, Screen.Height - Screen.DesignHeight);
+            Rect Band(float depth, float height) => new(-Width / 2, top - depth - height, Width, height);
+            Rect card = Band(CardTop, Width + taller), tray = Band(TrayTop + taller, TrayHeight);
+
+            Backdrop.Scale = Effects.Scale = pixel;
+            Cover(board.boardSprite, card);
+            Cover(board.smallBoardSprite, tray);
+            board._groupBooster.AnchoredPosition = new Vector2(0, Band(BoosterTop + taller, BoosterHeight).Center.Y);
+            board._boosterSubmit.Object.AnchoredPosition = new Vector2(0, tray.Center.Y - board._groupBooster.AnchoredPosition.Y);
+            board.spriteHeartTarget.AnchoredPosition = new Vector2(-HudTemplate.HeartPitch, top - HudTemplate.FiguresDepth);
+            (board._boardFrame.LargestSide, board._trayFrame.LargestSide) = (LargestCell * pixel, LargestTile * pixel);
+            board._boardFrame.Room = InWorld(card.Grown(-28), pixel);
+            board._trayFrame.Room = InWorld(tray.Grown(-22).Moved(0, -2), pixel);
+        }
+
+        protected override void OnEnable() => Layout.Invalidate();
     }
 
     static ButtonBooster Booster(string type, Sprite icon, Tone tone, float fontSize)

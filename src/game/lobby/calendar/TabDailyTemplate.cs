@@ -24,7 +24,9 @@ internal static class TabDailyTemplate
             Kit.PageTitle("Daily Challenge"),
             tab.btnTrophy = Kit.LeftCornerButton(Icons.Trophy),
             calendar.dailyTrophyController = DailyTrophyTemplate.Build(calendar, sweep),
-            Card(calendar).With(sweep).With(calendar).Named("Calendar").Pinned(Anchor.Top, 0, -CardTop),
+            Card(calendar).With(sweep).With(calendar).Named("Calendar").Pinned(Anchor.Top, 0, -CardTop)
+                .With(new Arranged(card => card.AnchoredPosition =
+                    new(0, -CardTop - DailyTrophyTemplate.Lift(calendar.dailyTrophyController._holderTrophy)))),
             play.Pinned(Anchor.Bottom, 0, Kit.FooterHeight + 32),
         ];
     }

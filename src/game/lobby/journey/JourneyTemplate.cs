@@ -41,7 +41,7 @@ internal static class JourneyTemplate
                     .At(Aside, 60).Hidden(),
                 Kit.Group("Flight", [.. map._badgeWaypoints, map._badge]).At(0, DialogCollectBadge.RestY),
                 map.imgTouch = Kit.Layer("Blocker").With(new HitArea()).Hidden(),
-                map.imgTouchOnFooter = Kit.Group("Blocker").Sized(Screen.Width, Kit.FooterHeight).Pinned(Anchor.Bottom)
+                map.imgTouchOnFooter = Kit.Group("Blocker").Pinned(Anchor.Bottom).Across(Kit.FooterHeight)
                     .With(new HitArea()).With(new SortingGroup { Order = 1 }).Hidden()),
         ];
 

@@ -8,7 +8,7 @@ namespace Quillbex.Lobby;
 internal static class StatisticsTemplate
 {
     const float RowHeight = 104, TablePadding = 36;
-    const float SheetHeight = 940, OptionHeight = 126, PressedScale = 0.98f;
+    const float SheetHeight = 940, SheetOverhang = 400, OptionHeight = 126, PressedScale = 0.98f;
 
     static readonly GameMode[] Modes = [GameMode.Classic, GameMode.Daily, GameMode.Training, GameMode.Journey];
     static readonly Difficulty[] Difficulties =
@@ -39,12 +39,15 @@ internal static class StatisticsTemplate
         var sheet = new DialogStatisticTimeFrame();
         sheet._btnTrainingTimeFrameOptions.AddRange(Enum.GetValues<ETimeFrame>().Select(Option));
         sheet.fadeGroup = sheet.Object.Add<OpacityGroup>();
-        var card = Kit.Box(Palette.Card, Sprites.CardRadius).Sized(Screen.Width, SheetHeight + Sprites.CardRadius).With(new HitArea())
-            .Pinned(Anchor.Bottom, 0, -DialogStatisticTimeFrame.OpenY - Sprites.CardRadius).Holding(
+        // It stands on the middle of the screen, as the narrow-screen rule of its stop expects, and hangs far enough below for
+        // the foot of any screen.
+        var card = Kit.Box(Palette.Card, Sprites.CardRadius).With(new HitArea())
+            .Pivoted(Anchor.Top).At(Anchor.Center, 0, SheetHeight - Screen.DesignHeight / 2f - DialogStatisticTimeFrame.OpenY)
+            .Across(SheetHeight + SheetOverhang).Holding(
                 Kit.PageTitle("Choose a period"),
                 Kit.Column(Kit.ContentWidth, 18, sheet._btnTrainingTimeFrameOptions).Pinned(Anchor.Top, 0, -Kit.HeaderHeight));
         return sheet.Object.Stretched().Holding(
-            sheet._btnBG = Kit.Picture(Sprites.SheetShade).Stretched().Object.Add<Button>(),
+            sheet._btnBG = Kit.Picture(Sprites.SheetShade).Stretched().With(new Bleed()).Object.Add<Button>(),
             sheet.contentFrame = Kit.Layer("Frame", card).At(0, DialogStatisticTimeFrame.StartY));
     }
 

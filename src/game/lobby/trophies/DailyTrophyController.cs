@@ -6,7 +6,7 @@ using Tolva;
 namespace Quillbex.Lobby;
 
 /// <summary>The trophy above the calendar, the arrows beside it that change the month, and its celebration.</summary>
-public sealed class DailyTrophyController(Calendar calendar) : Component
+public sealed class DailyTrophyController(Calendar calendar) : Component, ILayout
 {
     const float CrossFadeSeconds = 1;
     const float PauseSeconds = 0.5f, BurnSeconds = 2.5f, BurntAmount = 0.7f, ShineSeconds = 1.3f;
@@ -31,6 +31,7 @@ public sealed class DailyTrophyController(Calendar calendar) : Component
     readonly CalendarRef calendarRef = calendar.calendarRef;
     List<TrophyCollectionData> yearlyTrophyCollectionData = [];
     Motion? seqTrophyFade;
+    Vector3 _designScale = Vector3.One;
 
     public bool isInit { get; private set; }
 
@@ -105,11 +106,19 @@ public sealed class DailyTrophyController(Calendar calendar) : Component
         return sequence;
     }
 
+    // A window that changes shape changes the scale too, from the one the trophy was drawn at.
+    void ILayout.Arrange()
+    {
+        if (isInit)
+            _holderTrophy.LocalScale = ScaleFor(ScreenUtils.GetRatio(), _designScale);
+    }
+
     protected override void OnCreate()
     {
         yearlyTrophyCollectionData = calendarRef.YearlyTrophyCollections.ConvertAll(collection => collection.Copy());
         isInit = true;
-        _holderTrophy.LocalScale = ScaleFor(ScreenUtils.GetRatio(), _holderTrophy.LocalScale);
+        _designScale = _holderTrophy.LocalScale;
+        _holderTrophy.LocalScale = ScaleFor(ScreenUtils.GetRatio(), _designScale);
         SetupTrophyOnCalendar(Game.lastSelectedDate.Year, Game.lastSelectedDate.Month);
     }
 

@@ -4,7 +4,14 @@ namespace Quillbex.Lobby;
 
 internal static class DailyTrophyTemplate
 {
-    const float ShelfTop = -496, ArrowY = -360, ArrowInset = 116;
+    const float ShelfTop = -496, ArrowY = -360, ArrowInset = 116, CupHeight = 320, ShelfHeight = 42;
+
+    /// <summary>
+    /// How much lower a trophy that is shown larger on a tall screen stands, and the calendar under it: as much as it grew,
+    /// within the height that the screen has beyond the design's.
+    /// </summary>
+    public static float Lift(SceneObject holder) =>
+        Math.Clamp((holder.LocalScale.Y - 1) * (CupHeight + ShelfHeight), 0, Math.Max(0, Screen.Height - Screen.DesignHeight));
 
     static readonly Color Flame = Color.Hex(0xFF7A14);
 
@@ -25,7 +32,8 @@ internal static class DailyTrophyTemplate
         trophy._holderTrophyAnim = Kit.Group("Cover", trophy._imgTrophyShelfAnim, trophy._imgTrophyAnim).Hidden();
         return trophy.Stretched().Holding(
             trophy._holderTrophy = Kit.Group("Trophy", trophy._imgTrophyShelf, trophy._imgTrophy, trophy._holderTrophyAnim)
-                .At(Anchor.Top, 0, ShelfTop),
+                .At(Anchor.Top, 0, ShelfTop)
+                .With(new Arranged(holder => holder.AnchoredPosition = new(0, ShelfTop - Lift(holder) * CupHeight / (CupHeight + ShelfHeight)))),
             trophy._btnBack = Kit.RoundButton(Icons.CaretLeft).At(Anchor.TopLeft, ArrowInset, ArrowY),
             trophy._btnNext = Kit.RoundButton(Icons.CaretRight).At(Anchor.TopRight, -ArrowInset, ArrowY),
             // Lifted over the rest of the page and the footer.

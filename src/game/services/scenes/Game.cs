@@ -31,12 +31,11 @@ public sealed partial class Game : Component, IFrameHook
 
     public static void GCCollect() => GC.Collect();
 
-    /// <summary>Widens a camera's view on a screen that is narrower than 9:16.</summary>
-    public static void FitToScreen(Camera camera)
-    {
-        if (ScreenUtils.GetRatio() is < NarrowestFullView and var ratio && !ScreenUtils.IsTabletRatio())
-            camera.OrthographicSize = Screen.Height / ratio / NarrowViewDivisor;
-    }
+    /// <summary>Widens a camera's view on a screen that is narrower than 9:16, and gives it back its own when the screen widens.</summary>
+    public static void FitToScreen(Camera camera) =>
+        camera.OrthographicSize = ScreenUtils.GetRatio() is < NarrowestFullView and var ratio && !ScreenUtils.IsTabletRatio()
+            ? Screen.DesignHeight / ratio / NarrowViewDivisor
+            : Camera.DefaultSize;
 
     void IFrameHook.OnFrame() => CScreen.Update(Clock.Delta);
 

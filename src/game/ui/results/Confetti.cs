@@ -2,8 +2,8 @@ using Quillbex.Art;
 
 namespace Quillbex.UI;
 
-/// <summary>One burst of paper, a while after each activation, from a point <paramref name="depth"/> below the top.</summary>
-internal sealed class Confetti(float delay, float depth) : Graphic
+/// <summary>One burst of paper, a while after each activation, from a point <paramref name="rise"/> above the middle.</summary>
+internal sealed class Confetti(float delay, float rise) : Graphic
 {
     const int Count = 70;
     const float Seconds = 3.2f, FadeSeconds = 0.7f;
@@ -24,7 +24,7 @@ internal sealed class Confetti(float delay, float depth) : Graphic
         using var _ = drawing.InOwnSpace();
         var fade = Math.Min(1, (Seconds - Age) / FadeSeconds);
         var pen = new Pen(drawing.Canvas, drawing.Size, drawing.Tint.WithAlpha(drawing.Tint.A * fade));
-        var (origin, flown) = (new Vector2(pen.Center.X, depth), 1 - MathF.Exp(-Drag * Age));
+        var (origin, flown) = (new Vector2(pen.Center.X, pen.Center.Y - rise), 1 - MathF.Exp(-Drag * Age));
         foreach (var scrap in Scraps)
         {
             var flutter = MathF.Sin(scrap.Phase + Age * 7);

@@ -65,7 +65,7 @@ internal static class ResultTemplates
         Kit.Picture(emblem).Holding(Companion(-1, 0.45f), Companion(1, 0.65f)),
         Kit.Picture(title),
         Palette.BrightGold,
-        decor: [new Confetti(AnimShowDialogWinLose.TitleAt, Screen.Height / 2 - EmblemY).Stretched()],
+        decor: [new Confetti(AnimShowDialogWinLose.TitleAt, EmblemY).Stretched().With(new Bleed())],
         buttons);
 
     static SceneObject Staged(ResultDialog dialog, Image emblem, Image title, Color light, ISceneItem[] decor, params Button[] buttons)
@@ -74,10 +74,10 @@ internal static class ResultTemplates
         var boardOrigin = EmblemY - AnimShowDialogWinLose.BoardY;
         return Kit.FreeDialog(dialog, shade: 0, frame: _ => Kit.Layer("Frame",
             // Solid and a little larger than the screen, so that the board behind it need not be drawn.
-            show._imgBg = Unseen(new Image(Sprite.Solid, Night).Stretched(-8)),
+            show._imgBg = Unseen(new Image(Sprite.Solid, Night).Stretched(-8).With(new Bleed())),
             // The mask keeps the corners of the turning square from having the whole screen redrawn.
-            Kit.Group("Light", show._imgAura = dialog._radialSpinner = Unseen(Kit.Icon(Celebration.Rays, RaysSide, light)))
-                .Sized(Screen.Width, RaysSide).At(0, EmblemY).With(new Mask()),
+            Kit.Group("Light", show._imgAura = dialog._radialSpinner = Unseen(Kit.Icon(Celebration.Rays, RaysSide, light).With(new Covers(RaysSide))))
+                .Across(RaysSide).At(0, EmblemY).With(new Bleed()).With(new Mask()),
             show._groupDecor = Faded(Kit.Layer("Decor", decor)),
             Kit.Group("Emblem", show._imgBoard = emblem.At(0, EmblemStartY - boardOrigin).Scaled(0)).At(0, boardOrigin),
             show._groupInf = Faded(Kit.Column(Kit.DialogWidth, 70,

@@ -17,10 +17,10 @@ internal static class DialogTrainingDifficultyTemplate
         dialog.fadeGroup = dialog.Object.Add<OpacityGroup>();
         return dialog.Object.Stretched().Holding(
             // Its middle is clear of the sheet, since it is pressed there to go back.
-            dialog._btnBG = Kit.Picture(Sprites.SheetShade).Stretched(new Insets(0, -Screen.Height / 3f, 0, 0))
+            dialog._btnBG = Kit.Picture(Sprites.SheetShade).Stretched(new Insets(0, -Screen.DesignHeight / 3f, 0, 0)).With(new Bleed())
                 .Object.Add(new Button()),
-            dialog._nailPosition = Kit.Group("Nail").At(0, (SheetHeight - Screen.Height) / 2 - Overhang),
-            dialog.contentFrame = Kit.Card(Screen.Width, SheetHeight).Named("Card").At(0, DialogTrainingDifficulty.WaitingY)
+            dialog._nailPosition = Kit.Group("Nail").At(Anchor.Bottom, 0, SheetHeight / 2 - Overhang),
+            dialog.contentFrame = Kit.Card(0, 0).Across(SheetHeight).Named("Card").At(0, DialogTrainingDifficulty.WaitingY)
                 .With(new Stack(Axis.Vertical) { Spacing = 28, Padding = Kit.Margin, StretchesAcross = true, Along = Align.Start })
                 .With(new HitArea())
                 .Holding([Kit.Title("Choose a difficulty"), .. dialog._btnDifficultyOptions]).Object);

@@ -1,0 +1,113 @@
+using Quillbex.Art;
+using Quillbex.Lobby;
+using SkiaSharp;
+
+namespace Quillbex.Tests.UI;
+
+/// <summary>The screen takes the window's shape, and every screen holds to its edges as a phone or tablet of that shape would.</summary>
+public class ShapeTests
+{
+    public static TheoryData<int, int, int, int> Windows => new()
+    {
+        // Window, then the screen that it lays out.
+        { 1080, 1920, 1080, 1920 },
+        { 1080, 2340, 1080, 2340 },
+        { 1440, 1920, 1440, 1920 },
+        { 2560, 1440, 1440, 1920 },
+        { 900, 2600, 1080, 2520 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_board_is_played_between_the_bars_and_a_dialog_darkens_the_whole_window(int width, int height, int screenWidth, int screenHeight) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            Assert.Equal(new Vector2(screenWidth, screenHeight), Screen.Size);
+            player.LaunchToMain();
+            player.OpenClassic(Rows.With(13, 27));
+            AssertBoardFits(player);
+
+            var move = player.Board.ARightMove();
+            player.Place(move);
+            Assert.InRange(Vector2.Distance(Player.PointOf(move.Cell), Player.PointOf(move.Tile)), 0, 0.5f);
+
+            player.Press("_btnReset");
+            player.WaitUntil(() => player.CanPress("dialog_restart/Card/_btnYes"));
+            player.Wait(1);
+            // The shade reaches every corner of the window, margins included.
+            var picture = player.Look();
+            foreach (var (x, y) in new[] { (0, 0), (width - 1, 0), (0, height - 1), (width - 1, height - 1) })
+                Assert.True(Lightness(picture.GetPixel(x, y)) < 0.5f, $"The corner ({x}, {y}) of the window is not shaded.");
+        });
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_tab_bar_stands_on_the_foot_of_the_screen_and_the_daily_page_keeps_clear_of_it(int width, int height, int screenWidth, int screenHeight) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            Assert.Equal(new Vector2(screenWidth, screenHeight), Screen.Size);
+            player.LaunchToLobby();
+            player.Press("tab_Daily");
+            player.WaitForLobby();
+            var footer = player.Find("Footer").Rect;
+            Assert.Equal(0, Vector2.Distance(footer.Min, Vector2.Zero), 0.01);
+            Assert.Equal(Screen.Width, footer.Width, 0.01);
+
+            var calendar = player.Find("Calendar").Rect;
+            var trophy = Calendar.Ins!.dailyTrophyController._holderTrophy;
+            var shelf = trophy.WorldRect;
+            Assert.InRange(calendar.Max.Y, 0, Screen.Height - Kit.HeaderHeight);
+            Assert.True(calendar.Y > footer.Max.Y, "The calendar reaches the tab bar.");
+            Assert.True(Camera.Main.WorldToScreen(shelf.Min.WithZ()).Y >= calendar.Max.Y - 1, "The trophy's shelf stands on the calendar.");
+        });
+
+    [Fact]
+    public void A_resize_in_the_middle_of_a_drag_keeps_the_tile_under_the_mouse_and_loses_nothing() =>
+        Player.Play(player =>
+        {
+            player.LaunchToMain();
+            player.OpenClassic(Rows.With(9, 6));
+            var (tile, cell) = player.Board.ARightMove();
+            player.Down(Player.PointOf(tile));
+            player.Move(Player.PointOf(tile) + new Vector2(0, 80));
+            foreach (var window in new Viewport[] { new(2560, 1440), new(1080, 2340), new(1440, 1920) })
+            {
+                player.Resize(window);
+                player.Move(Player.PointOf(cell) + new Vector2(30, 0));
+                Assert.InRange(Vector2.Distance(Pointer.Position, Player.PointOf(tile)), 0, 1);
+                AssertBoardFits(player);
+            }
+            player.Up(Player.PointOf(cell));
+            player.WaitForBoard();
+            Assert.Equal(tile, cell.TileFillRef);
+
+            player.Resize(new Viewport(1080, 1920));
+            AssertBoardFits(player);
+            Assert.InRange(Vector2.Distance(Player.PointOf(cell), Player.PointOf(tile)), 0, 0.5f);
+        });
+
+    // The board and the tray are centred on their cards, which lie under the figures and over the boosters and the banner.
+    static void AssertBoardFits(Player player)
+    {
+        var board = player.Board;
+        Rect OnScreen(SceneObject item) =>
+            Rect.Between(Camera.Main.WorldToScreen(item.WorldRect.Min.WithZ()), Camera.Main.WorldToScreen(item.WorldRect.Max.WithZ()));
+        static Rect Around(IEnumerable<Rect> all) => all.Aggregate((a, b) => a.Union(b));
+        var (card, tray) = (OnScreen(board.boardSprite.Object), OnScreen(board.smallBoardSprite.Object));
+        var cells = Around(board.ListTileOnBoard.Select(cell => OnScreen(cell.Object)));
+        var tiles = Around(board.ListTileFill.Where(tile => !tile.IsOnBoard && !tile.IsDragging).Select(tile => OnScreen(tile.Object)).DefaultIfEmpty(tray));
+        foreach (var (inside, room) in new[] { (cells, card), (tiles, tray) })
+        {
+            Assert.Equal(inside.Area, inside.Intersect(room).Area, 1);
+            Assert.InRange(Vector2.Distance(inside.Center, room.Center), 0, 2);
+        }
+        var figures = player.Find("Panels/UIGameplay/Classic").Rect;
+        var boosters = Around(new[] { "Undo", "Sort", "Hint" }.Select(name => player.Find(name).Rect));
+        Assert.True(card.Max.Y < figures.Y, "The card reaches the figures.");
+        Assert.True(tray.Y > boosters.Max.Y, "The tray reaches the boosters.");
+        Assert.InRange(boosters.Y, Kit.BannerHeight, Kit.BannerHeight + 60);
+        Assert.Equal(0, card.Center.X - Screen.Width / 2f, 1);
+    }
+
+    static float Lightness(SKColor color) => (color.Red + color.Green + color.Blue) / (3 * 255f);
+}

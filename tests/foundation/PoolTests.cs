@@ -39,9 +39,10 @@ public class PoolTests
     }
 
     [Theory]
-    [InlineData(true, "thing e3")]
-    [InlineData(false, null)]
-    public void A_named_pool_grows_only_if_it_may_and_serves_again_after_a_clear(bool grows, string? third) => Player.Play(player =>
+    [InlineData(true, "thing e3", "thing e4")]
+    [InlineData(false, null, null)]
+    public void A_named_pool_grows_only_if_it_may_also_after_a_clear(bool grows, string? third, string? afterClear) =>
+        Player.Play(player =>
     {
         new PoolManager().Under(null);
         var pool = PoolManager.AddPool(new PoolSettings("things", Thing(), 2, grows));
@@ -53,7 +54,7 @@ public class PoolTests
 
         pool.Clear();
         player.Frame();
-        Assert.Equal((false, true), (first.IsAlive(), pool.GetPooledObject().IsAlive()));
+        Assert.Equal((false, afterClear), (first.IsAlive(), pool.GetPooledObject()?.Name));
     });
 
     [Fact]
@@ -68,7 +69,8 @@ public class PoolTests
             GlobalRandom.Seed(seed);
             var drawn = GlobalRandom.Draw(1, 101);
             GlobalRandom.Seed(seed);
-            Assert.Equal("abca"[(drawn - 1) / 30], pool.GetPooledComponent(activateObject: false)!.Object.Name[0]);
+            var name = pool.GetPooledComponent(activateObject: false)!.Object.Name;
+            Assert.Equal(("abca"[(drawn - 1) / 30], " e"), (name[0], name[1..3]));
             Assert.Equal(drawn > 90 ? 1 : 0, player.TakeErrors().Count);
         }
     });

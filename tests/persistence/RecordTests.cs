@@ -1,6 +1,8 @@
+using Quillbex.Lobby;
 using Quillbex.Persistence;
 using Quillbex.Puzzle;
 using Quillbex.Save;
+using Tolva;
 using static Quillbex.Tests.Persistence.Records;
 using Filter = Quillbex.Save.StatisticsSave.Filter;
 
@@ -21,6 +23,61 @@ public class RecordTests
             (20, 50, 0, 2, 1), (ends.BestTime, ends.WorseTime, ends.CurrentWinStreak, ends.BestWinStreak, ends.WinWithNoMistakes));
         Assert.Equal((66, 26), (ends.WinRate(), ends.AverageTime()));
     }
+
+    const int Largest = Counts.Largest;
+
+    static GameClassicSave Run => Classic.GameSave!;
+    static StatisticsSaveData ClassicAllTime => Classic.Statistic.GetStatistic(Filter.AllTime);
+    static StatisticsSaveData AllTime => Daily.Statistic.GetStatistic(Filter.AllTime);
+    static StatisticsEndGameData Ends => AllTime.EndGameData;
+    static GameTrainingSave Board => Training.GetGameSave(Difficulty.Intermediate)!;
+
+    // Each is put at the largest count that a record reads, where it has to be, and then counted on as the game counts.
+    static readonly Dictionary<string, (Action<int> Set, Action CountOn, Func<int> Count)> Counters = new()
+    {
+        ["run score"] = (count => Run.CurrentScore = count, () => Classic.AddScore(), () => Run.CurrentScore),
+        ["run stage"] = (count => Run.CurrentStage = count, () => Classic.WinStage(), () => Run.CurrentStage),
+        ["stages won"] = (count => ClassicAllTime.ClassicData.CurrentStage = count, () => Classic.WinStage(),
+            () => ClassicAllTime.ClassicData.CurrentStage),
+        ["runs played"] = (count => ClassicAllTime.Played = count, () => Classic.AddDPlayed(), () => ClassicAllTime.Played),
+        ["runs started"] = (count => Classic.NewGameCount = count, () => Classic.NewGame("test"), () => Classic.NewGameCount),
+        ["classic board"] = (count => Classic.BoardsId[1] = count, () => Classic.IncreaseBoardsId(1), () => Classic.BoardsId[1]),
+        ["classic board chosen"] = (_ => { }, () => Classic.SetBoardId(2, int.MaxValue), () => Classic.BoardsId[2]),
+        ["training board"] = (count => Training.BoardsId[1] = count, () => Training.WinGame(Difficulty.Intermediate),
+            () => Training.BoardsId[1]),
+        ["training clock"] = (_ => { }, () => Board.CurrentTime = int.MaxValue, () => Board.CurrentTime),
+        ["games played"] = (count => AllTime.Played = count, () => Daily.Statistic.TrackLose(0), () => AllTime.Played),
+        ["wins"] = (count => AllTime.Win = count, () => Daily.Statistic.TrackWin(3, 60), () => AllTime.Win),
+        ["boards won"] = (count => Ends.Won = count, () => Daily.Statistic.TrackWin(3, 60), () => Ends.Won),
+        ["boards lost"] = (count => Ends.Lose = count, () => Daily.Statistic.TrackLose(0), () => Ends.Lose),
+        ["win streak"] =
+            (count => Ends.CurrentWinStreak = count, () => Daily.Statistic.TrackWin(3, 60), () => Ends.BestWinStreak),
+        ["wins with no mistake"] =
+            (count => Ends.WinWithNoMistakes = count, () => Daily.Statistic.TrackWin(3, 60), () => Ends.WinWithNoMistakes),
+        ["time played"] =
+            (count => Ends.TotalTimePlayed = count, () => Daily.Statistic.TrackLose(60), () => Ends.TotalTimePlayed),
+        ["longest win"] = (_ => { }, () => Daily.Statistic.TrackWin(3, int.MaxValue), () => Ends.WorseTime),
+        ["badges"] = (count => Profile.awardsInfo = [new(Today, 0, count)], () => Profile.CollectBadge(),
+            () => Profile.awardsInfo![^1].numberOfBadges),
+        ["journey level"] =
+            (count => Profile.journeyLevelToPlay = count, () => Profile.WinJourney(), () => Profile.journeyLevelToPlay),
+    };
+
+    public static TheoryData<string> CounterNames => [.. Counters.Keys];
+
+    [Theory]
+    [MemberData(nameof(CounterNames))]
+    public void A_count_stops_at_the_largest_that_reads_back(string counter) => Player.Play(player =>
+    {
+        Classic.NewGame("test");
+        Training.StartPlay(Difficulty.Intermediate);
+        var (set, countOn, count) = Counters[counter];
+        set(Largest);
+        countOn();
+        Assert.Equal(Largest, count());
+        foreach (var record in LocalData.Ins.userDatas.Values)
+            Assert.True(Player.ReadsWhole(RecordWriter.TextOf(record), record.GetType()), record.GetType().Name);
+    });
 
     // The first win is on Thursday, 5 March 2026, and the game stays open until the second.
     [Theory]

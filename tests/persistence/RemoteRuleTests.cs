@@ -32,6 +32,22 @@ public class RemoteRuleTests
             Assert.Contains(rules, Rules);
         });
 
+    [Theory]
+    [InlineData("Hint_withRV", "4294967296")]
+    [InlineData("MainMenuTrainingModeCenter", "4294967298")]
+    [InlineData("Interstitial_WaitingTimeForBetween", "2147483648")]
+    [InlineData("Interstitial_WaitingTimeForFirst", "-4294967000")]
+    [InlineData("ConditionUnlockJourney", "1e20")]
+    [InlineData("Hint_withRV", "\"-Infinity\"")]
+    public void A_whole_number_beyond_32_bits_gives_the_default_and_one_line_by_its_key(string key, string value) =>
+        Player.Play(new Setup { RemoteConfig = $$"""{"{{key}}": {{value}}}""" }, player =>
+        {
+            player.LaunchToMain();
+            Assert.Equal(
+                (RemoteConfig.GetIntDefault(key), RemoteConfig.GetIntDefault(key)), (RemoteConfig.GetInt(key), RemoteConfig.GetInt(key)));
+            Assert.Contains($"\"{key}\"", Assert.Single(player.TakeErrors()));
+        });
+
     [Fact]
     public void An_invalid_stage_table_is_refused_and_not_remembered()
     {

@@ -42,7 +42,7 @@ public class LevelTableTests
     [InlineData("width", "null")]
     [InlineData("width", "[100000]")]
     [InlineData("height", "[9, 0]")]
-    [InlineData("width", """[9, 4], "height": [4, 9]""")]
+    [InlineData("width", """[4, 3], "height": [2, 4]""")]
     [InlineData("maxEqual", "[]")]
     [InlineData("diff", "[0, 2147483647]")]
     [InlineData("_operator", "[1, 2, 3]")]
@@ -53,6 +53,15 @@ public class LevelTableTests
     {
         var fault = Assert.Throws<InvalidDataException>(new LevelClassicSO(Make.Table("", $"\"{key}\": {value}")).Parse);
         Assert.Contains($"row 2: \"{key}\"", fault.Message);
+    }
+
+    [Theory]
+    [InlineData("[4, 9]", "[4]")]
+    [InlineData("[3]", "[2, 7]")]
+    public void A_row_is_taken_if_any_of_its_grids_can_hold_an_equation(string widths, string heights)
+    {
+        var row = Make.Config($""" "width": {widths}, "height": {heights} """);
+        Assert.Contains(Enumerable.Range(0, 20), seed => new Board(row, seed).Design.NumMaths > 0);
     }
 
     [Theory]

@@ -36,21 +36,41 @@ internal static class MiniGameTemplate
     {
         var game = new PlayableGame { _templatePlayableBlock = new("block", Block), _templateScore = new("score", Score) };
         var middle = PlayableGame.ConvertGridPosToLocalPos(MAX_COL / 2, MAX_ROW / 2);
-        var hollows = new BorderView(new("hollow", () => Kit.Picture(TileArt.GivenCell).Sized(BlockSide)), DISTANCE_BLOCK);
-        hollows.GenerateBorder();
         return
         [
             new Camera { OrthographicSize = Screen.Height / 2 * Pixel }.At(middle.X, middle.Y - CardY * Pixel),
-            // No splash comes before this scene, and the store button may have a message to show.
-            new Initialiser(new ProjectInitSettings(new TweenInitModule(), new FloatingMessageInitModule())),
+            Messages(),
             Kit.Canvas("Backdrop", BackdropOrder, Kit.Card(CardSide, CardSide).At(0, CardY)),
             game.Holding(
-                hollows.With(new SortingGroup { Order = HollowOrder }),
+                Hollows().With(new SortingGroup { Order = HollowOrder }),
                 game._rootView = Kit.Group("Field"),
                 game._tutorialHand = Kit.Hand(200 * Pixel).Pivoted(BesideFingertip).With(new SortingGroup { Order = TopOrder })
                     .Hidden()),
             Interface(game),
         ];
+    }
+
+    // This scene opens in place of the splash and starts none of its services, which would send analytics and load ads. The
+    // store button may have a notice to show, and floating messages run on the framework's tweens.
+    static SceneObject Messages()
+    {
+        var host = Kit.Group("Messages");
+        new TweenInitModule().CreateOn(host);
+        new FloatingMessageInitModule().CreateOn(host);
+        return host;
+    }
+
+    // Laid as the view itself would lay them, since the game never asks it to.
+    static BorderView Hollows()
+    {
+        var hollow = new Template("hollow", () => Kit.Picture(TileArt.GivenCell).Sized(BlockSide));
+        var view = new BorderView(hollow, DISTANCE_BLOCK);
+        for (var row = 0; row < MAX_ROW; row++)
+        {
+            for (var column = 0; column < MAX_COL; column++)
+                hollow.Instantiate(view).LocalPosition = PlayableGame.ConvertGridPosToLocalPos(column, row);
+        }
+        return view;
     }
 
     static SceneObject Interface(PlayableGame game) => Kit.Canvas(

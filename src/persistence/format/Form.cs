@@ -25,19 +25,16 @@ sealed class Form<T>(Action<RecordWriter, T> write, Form<T>.Reading read)
 /// <summary>The forms of plain values.</summary>
 static partial class Form
 {
-    /// <summary>More than anyone can count up by playing, and far from overflow.</summary>
-    const int LargestCount = 1_000_000_000;
-
     /// <summary>In world units, and far outside any tray.</summary>
     const float FarthestPosition = 1000;
 
     public static readonly Form<int> Int = Range(int.MinValue, int.MaxValue);
     public static readonly Form<int> NonNegative = Range(0, int.MaxValue);
-    public static readonly Form<int> Count = Range(0, LargestCount);
-    public static readonly Form<int> CountFromOne = Range(1, LargestCount);
+    public static readonly Form<int> Count = Range(0, Counts.Largest);
+    public static readonly Form<int> CountFromOne = Range(1, Counts.Largest);
 
     /// <summary>An index, or -1 for none.</summary>
-    public static readonly Form<int> IndexOrNone = Range(-1, LargestCount);
+    public static readonly Form<int> IndexOrNone = Range(-1, Counts.Largest);
 
     public static readonly Form<bool> Flag = new((writer, value) => writer.Json.WriteBooleanValue(value), (_, json, ref value) =>
         (value = json.ValueKind == JsonValueKind.True) || json.ValueKind == JsonValueKind.False);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Quillbex.Puzzle;
 
@@ -7,6 +8,8 @@ public sealed partial class FirebaseRemoteConfigManager
 {
     // A record is parsed once a run, so a rule can't change under a game that has begun to use it.
     readonly Dictionary<string, object?> _dataDefaultCache = [], _dataCache = [];
+
+    readonly HashSet<string> _refusedKeys = [];
 
     RemoteConfigClient? Source => IsCheckFireBaseCompleted && !IsForceUsingRemoteDefault ? Client : null;
 
@@ -18,12 +21,20 @@ public sealed partial class FirebaseRemoteConfigManager
 
     public int GetInt(string key)
     {
-        if (double.TryParse(Source?.GetString(key), out var number) && number - Math.Floor(number) > 0)
+        var (text, number) = RemoteNumber(key);
+        if (number - Math.Floor(number) > 0)
+        {
             Log.Info($"[RCfg]: Converted decimal to {number}");
-        return (int?)Source?.GetLong(key) ?? GetIntDefault(key);
+            return GetIntDefault(key);
+        }
+        return WholeNumber(key, text, number) ?? GetIntDefault(key);
     }
 
-    public int GetUnsignedInt(string key) => (int?)Source?.GetLong(key) is { } number and >= 0 ? number : GetIntDefault(key);
+    public int GetUnsignedInt(string key)
+    {
+        var (text, number) = RemoteNumber(key);
+        return WholeNumber(key, text, number) is >= 0 and var whole ? whole : GetIntDefault(key);
+    }
 
     public bool GetBool(string key) => Source?.GetBool(key) ?? _remoteDataDefault.GetBool(key);
 
@@ -51,6 +62,23 @@ public sealed partial class FirebaseRemoteConfigManager
         if (!_dataDefaultCache.TryGetValue(key, out var record))
             _dataDefaultCache[key] = record = Parse<T>(_remoteDataDefault.GetString(key));
         return (T?)record;
+    }
+
+    /// <summary>NaN where there is no remote number.</summary>
+    (string? Text, double Number) RemoteNumber(string key)
+    {
+        var text = Source?.GetString(key);
+        return (text, double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : double.NaN);
+    }
+
+    /// <summary>None for anything but a whole number that fits. One that does not is as bad as no number, but is said once.</summary>
+    int? WholeNumber(string key, string? text, double number)
+    {
+        if (number is >= int.MinValue and <= int.MaxValue)
+            return number == Math.Floor(number) ? (int)number : null;
+        if (!double.IsNaN(number) && _refusedKeys.Add(key))
+            Log.Error($"[RCfg]: \"{key}\" is refused, and its default is used: {text} is beyond a 32-bit whole number.");
+        return null;
     }
 
     static T? Parse<T>(string text) where T : class

@@ -43,8 +43,9 @@ public sealed class ClassicObj : LevelRow
         TableData.CheckRange(nameof(maxNumber), Math.Max(maxNumber, 0), 0, LevelGenerator.LargestMaxNumber);
         var widths = TableData.Checked(nameof(width), width, 1, 1, LargestSide);
         var heights = TableData.Checked(nameof(height), height, 1, 1, LargestSide);
-        if ((widths.Min(), heights.Min()) is ( < LevelMath.ShortLength, < LevelMath.ShortLength) and var (w, h))
-            throw new InvalidDataException($"\"width\" and \"height\" allow a grid of {w} by {h}, which holds no equation.");
+        // A row whose grids are only at times too small gives an empty board then; one that always does is of no use.
+        if ((widths.Max(), heights.Max()) is ( < LevelMath.ShortLength, < LevelMath.ShortLength) and var (w, h))
+            throw new InvalidDataException($"\"width\" and \"height\" allow at most a grid of {w} by {h}, which holds no equation.");
 
         var longEquations = Leading(nameof(diff), diff, atLeast: 1, used: 2);
         var percentHidden = Leading(nameof(missing), missing, atLeast: 1, used: 2);

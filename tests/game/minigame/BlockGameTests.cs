@@ -72,6 +72,20 @@ public class BlockGameTests
     });
 
     [Fact]
+    public void The_game_sends_no_analytics_and_lays_its_field_in_silence() => Player.Play(new Setup { IsDev = true }, player =>
+    {
+        List<string> lines = [];
+        Log.Written += line => lines.Add(line.Text);
+        player.Launch(OpeningScene.MiniGame);
+        player.Press("_btnOpenStore");
+        player.WaitUntil(() => player.Sees("This build has no store page."));
+
+        Assert.Equal(Constants.MAX_COL * Constants.MAX_ROW, Scenes.FindAll<BorderView>().Single().Object.Children.Count);
+        Assert.Empty(player.Records);
+        Assert.DoesNotContain(lines, line => line.StartsWith("size:"));
+    });
+
+    [Fact]
     public void A_glow_that_is_put_out_leaves_nothing_running() => Play(player =>
     {
         Tap(player, "34 44");

@@ -93,12 +93,14 @@ public class Pool(PoolSettings settings)
         Living.ForEach(instance => instance.IsActive = false);
     }
 
-    /// <summary>Destroys every instance. The next take stocks the pool anew.</summary>
+    /// <summary>
+    /// Destroys every instance. The pool stays stocked in name: a take that finds no instance grows it by one, if it may grow.
+    /// A multi pool keeps a list for each template, so its takes still pick by weight.
+    /// </summary>
     public void Clear()
     {
         Living.ForEach(instance => instance.Destroy());
-        _instances.Clear();
-        inited = false;
+        _instances.ForEach(list => list.Clear());
         OnPoolCleared();
     }
 

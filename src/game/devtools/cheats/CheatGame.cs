@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quillbex.Lobby;
+using Quillbex.Persistence;
 using Quillbex.Services;
 using Tolva;
 
@@ -101,5 +102,7 @@ public static partial class CheatGame
     public static void AddScore(CommandArgs args) => args.Int(0);
 
     static int LevelIn(CommandArgs args) =>
-        args.Int(0) is >= 1 and var level ? level : throw new CommandException("Levels count from 1.");
+        args.Int(0) is >= 1 and <= Counts.Largest and var level
+            ? level
+            : throw new CommandException($"Levels count from 1 to {Counts.Largest}.");
 }

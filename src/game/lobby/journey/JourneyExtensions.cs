@@ -1,3 +1,4 @@
+using Quillbex.Persistence;
 using Quillbex.UI;
 using Tolva;
 
@@ -16,7 +17,7 @@ public static class JourneyExtensions
             var journey = Journey.Shipped.Current;
             if (journey?.GetCurJourneyPlayed() is { hasBadge: true })
                 profile.CollectBadge();
-            profile.journeyLevelToPlay++;
+            profile.journeyLevelToPlay = Counts.Plus(profile.journeyLevelToPlay);
             profile.isLevelUpJourney = journey?.IsLastLevel(profile.journeyLevelToPlay) == false;
             profile.Save();
         }

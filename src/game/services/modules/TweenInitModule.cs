@@ -8,9 +8,12 @@ public sealed class TweenInitModule : InitModule
     public int frameCapacity = 300, fixedStepCapacity = 30, lateFrameCapacity;
     public bool enableSystemLogs;
 
-    public override void CreateComponent(Initialiser initialiser)
+    public override void CreateComponent(Initialiser initialiser) => CreateOn(initialiser.Object);
+
+    /// <summary>Also for a scene that opens without the splash, and so without the services.</summary>
+    public void CreateOn(SceneObject host)
     {
-        initialiser.Object.Add<Tween>();
+        host.Add<Tween>();
         Tween.Init(frameCapacity, fixedStepCapacity, lateFrameCapacity, enableSystemLogs);
     }
 }

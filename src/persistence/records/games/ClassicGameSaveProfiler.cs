@@ -46,11 +46,11 @@ public sealed class ClassicGameSaveProfiler : UserData
 
     public void SetBoardId(int difficulty, int boardId)
     {
-        BoardsId[difficulty] = boardId;
+        BoardsId[difficulty] = Counts.Capped(boardId);
         MarkDirty();
     }
 
-    public void IncreaseBoardsId(int difficulty) => SetBoardId(difficulty, BoardsId[difficulty] + 1);
+    public void IncreaseBoardsId(int difficulty) => SetBoardId(difficulty, Counts.Plus(BoardsId[difficulty]));
 
     public void NewGame(string location)
     {
@@ -58,7 +58,7 @@ public sealed class ClassicGameSaveProfiler : UserData
         var highestStage = Statistic.GetStatistic(Filter.AllTime).ClassicData.BestStage;
         IsNew2 = false;
         GameSave = new GameClassicSave();
-        NewGameCount++;
+        NewGameCount = Counts.Plus(NewGameCount);
         GameSave.LoadDifficultConfig(highestStage);
 
         var difficulty = GameSave.CurrentDifficult;

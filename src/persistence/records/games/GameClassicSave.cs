@@ -47,7 +47,7 @@ public class GameClassicSave : GameSave
 
     public override void AddScore(int score)
     {
-        CurrentScore += score;
+        CurrentScore = Counts.Plus(CurrentScore, score);
         MarkDirty();
     }
 
@@ -57,7 +57,7 @@ public class GameClassicSave : GameSave
         if (GameConfig.CanResetHeart())
             CurrentHeart = MaxHearts;
         LevelConfig = null;
-        CurrentStage++;
+        CurrentStage = Counts.Plus(CurrentStage);
         CurrentDifficult = GameConfig.GetDifficultClassic(HighestStage, CurrentStage);
         ClearBoard();
     }

@@ -115,6 +115,7 @@ public class GameSave : SavedPart
     /// <summary>A clock that merely ticks is worth a write only now and then.</summary>
     private protected void SetClock(ref int clock, int seconds)
     {
+        seconds = Counts.Capped(seconds);
         var isWorthSaving = seconds != clock && (seconds != clock + 1 || seconds % SecondsBetweenClockSaves == 0);
         clock = seconds;
         if (isWorthSaving)

@@ -43,11 +43,11 @@ public sealed class TrainingSaveProfiler : UserData
 
     public void SetBoardId(Difficulty difficulty, int boardId)
     {
-        BoardsId[(int)difficulty] = boardId;
+        BoardsId[(int)difficulty] = Counts.Capped(boardId);
         MarkDirty();
     }
 
-    public void IncreaseBoardId(Difficulty difficulty) => SetBoardId(difficulty, GetBoardId(difficulty) + 1);
+    public void IncreaseBoardId(Difficulty difficulty) => SetBoardId(difficulty, Counts.Plus(GetBoardId(difficulty)));
 
     public GameTrainingSave? GetGameSave(Difficulty difficulty) => GameTrainingSave[(int)difficulty];
 

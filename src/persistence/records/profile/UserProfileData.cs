@@ -57,7 +57,7 @@ public sealed partial class UserProfileData : UserData
     {
         awardsInfo ??= [];
         if (awardsInfo is [.., var last] && last.journeyIndex == currentJourneyEvent)
-            awardsInfo[^1] = new AwardsInfo(last.acquiredTime, last.journeyIndex, last.numberOfBadges + 1);
+            awardsInfo[^1] = new AwardsInfo(last.acquiredTime, last.journeyIndex, Counts.Plus(last.numberOfBadges));
         else
             awardsInfo.Add(new AwardsInfo(TimeUtils.GetCurrentTime(), currentJourneyEvent, 1));
         MarkDirty();

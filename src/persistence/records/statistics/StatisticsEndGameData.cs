@@ -26,11 +26,12 @@ public sealed class StatisticsEndGameData : SavedPart
 
     public void TrackWin(int heartExist, int curTime)
     {
-        BestWinStreak = Math.Max(BestWinStreak, ++CurrentWinStreak);
-        TotalTimePlayed += curTime;
+        curTime = Counts.Capped(curTime);
+        BestWinStreak = Math.Max(BestWinStreak, CurrentWinStreak = Counts.Plus(CurrentWinStreak));
+        TotalTimePlayed = Counts.Plus(TotalTimePlayed, curTime);
         BestTime = Math.Min(BestTime, curTime);
         WorseTime = Math.Max(WorseTime, curTime);
-        Won++;
+        Won = Counts.Plus(Won);
         MarkDirty();
         if (heartExist == GameClassicSave.MaxHearts)
             TrackWinWithNoMistake();
@@ -39,14 +40,14 @@ public sealed class StatisticsEndGameData : SavedPart
     public void TrackLose(int curTime)
     {
         CurrentWinStreak = 0;
-        TotalTimePlayed += curTime;
-        Lose++;
+        TotalTimePlayed = Counts.Plus(TotalTimePlayed, Counts.Capped(curTime));
+        Lose = Counts.Plus(Lose);
         MarkDirty();
     }
 
     public void TrackWinWithNoMistake()
     {
-        WinWithNoMistakes++;
+        WinWithNoMistakes = Counts.Plus(WinWithNoMistakes);
         MarkDirty();
     }
 

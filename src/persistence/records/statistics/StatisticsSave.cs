@@ -36,7 +36,7 @@ public sealed class StatisticsSave(GameMode? mode = null) : SavedPart
     public void TrackWinStage(int score) => Track(record => record.TrackWinStage(score));
 
     /// <summary>Counts a game that is neither a win nor a loss, as a Classic run is.</summary>
-    public void TrackPlayed() => Track(record => record.Played++);
+    public void TrackPlayed() => Track(record => record.AddPlayed());
 
     /// <summary>Clears every time frame that has run out.</summary>
     public void CheckReset(GameMode mode)

@@ -22,19 +22,22 @@ public sealed class StatisticsSaveData : SavedPart
 
     public void TrackWin(int heartExist, int curTime)
     {
-        Played++;
-        Win++;
+        AddPlayed();
+        Win = Counts.Plus(Win);
         EndGameData.TrackWin(heartExist, curTime);
     }
 
     public void TrackLose(int curTime)
     {
-        Played++;
+        AddPlayed();
         ClassicData.TrackLose();
         EndGameData.TrackLose(curTime);
     }
 
     public void TrackWinStage(int score) => ClassicData.TrackWin(score);
+
+    /// <summary>One game more. A Classic run, which is neither won nor lost, is counted with this alone.</summary>
+    public void AddPlayed() => Played = Counts.Plus(Played);
 
     public void CheckVersion(int version, GameMode mode)
     {
@@ -95,12 +98,13 @@ public sealed class StatisticsClassicData : SavedPart
 
     public void TrackWin(int score)
     {
-        BestStage = Math.Max(BestStage, ++CurrentStage);
+        BestStage = Math.Max(BestStage, CurrentStage = Counts.Plus(CurrentStage));
         CheckScore(score);
     }
 
     public void CheckScore(int score)
     {
+        score = Counts.Capped(score);
         (CurrentScore, BestScore) = (score, Math.Max(BestScore, score));
         MarkDirty();
     }

@@ -99,7 +99,7 @@ public sealed partial class JourneyController
         if (Profile.allJourneysCompleted || !journey.HasNext || sinceLast is >= TimeSpan.TicksPerSecond and < TimeSpan.TicksPerMinute)
             return;
         Defines.LastTimeUnlockJourney = TimeUtils.GetCurrentTime().Ticks;
-        Profile.currentJourneyEvent++;
+        Profile.currentJourneyEvent = Counts.Plus(Profile.currentJourneyEvent);
         Profile.SetHasNewJourneyEvent();
         Setup();
 

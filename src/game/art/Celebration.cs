@@ -26,14 +26,26 @@ public static class Celebration
 
     public static Sprite Star { get; } = Emblem(Icons.Star, Palette.BrightGold, Tone.Wood.Lip);
 
-    /// <summary>An icon with the thickness of a tile.</summary>
-    public static Sprite Emblem(Sprite icon, Color face, Color lip) => new(icon.Name, 320, 334, pen =>
+    /// <summary>
+    /// An icon with the thickness of a tile. With <paramref name="holes"/>, the holes of a thing that is solid (a calendar's
+    /// page, not a cup's handles) are filled, so that what turns behind the emblem doesn't show through them.
+    /// </summary>
+    public static Sprite Emblem(Sprite icon, Color face, Color lip, Color? holes = null)
     {
-        var box = pen.Bounds with { Height = pen.Width };
-        pen.Sprite(icon, box.Moved(0, pen.Height - pen.Width), lip);
-        pen.Sprite(icon, box, Color.Lerp(face, Color.White, 0.55f));
-        pen.Sprite(icon, box.Moved(0, 4), face);
-    });
+        var solid = holes is null ? null : Icons.Solid(icon);
+        return new(icon.Name, 320, 334, pen =>
+        {
+            var box = pen.Bounds with { Height = pen.Width };
+            (Rect At, Color Color)[] layers =
+                [(box.Moved(0, pen.Height - pen.Width), lip), (box, Color.Lerp(face, Color.White, 0.55f)), (box.Moved(0, 4), face)];
+            // All under the lip, so that a hole still shows the emblem's thickness at its top.
+            if (solid is not null)
+                foreach (var (at, _) in layers)
+                    pen.Sprite(solid, at, holes);
+            foreach (var (at, color) in layers)
+                pen.Sprite(icon, at, color);
+        });
+    }
 
     /// <summary>Turns the item slowly, for ever.</summary>
     public static Motion Spin(this ISceneItem item) =>

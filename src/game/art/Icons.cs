@@ -48,6 +48,31 @@ public static class Icons
         return new Sprite(name, Side, Side, pen => pen.Path(shape ??= Read(name), Color.White));
     }
 
+    /// <summary>One of these icons with its holes filled in.</summary>
+    public static Sprite Solid(Sprite icon)
+    {
+        SKPath? shape = null;
+        return new Sprite($"{icon.Name} solid", Side, Side, pen => pen.Path(shape ??= WithoutHoles(icon.Name), Color.White));
+    }
+
+    // A hole is a contour of its own; filled alone, each contour covers what it encloses.
+    static SKPath WithoutHoles(string name)
+    {
+        using var path = Read(name);
+        using var contours = new SKPathMeasure(path, forceClosed: true);
+        var whole = new SKPath();
+        do
+        {
+            using var contour = contours.GetSegment(0, contours.Length, startWithMoveTo: true);
+            if (contour is null)
+                continue;
+            using var before = whole;
+            whole = before.Op(contour, SKPathOp.Union) ?? throw new InvalidOperationException($"icons/{name}.svg: its contours don't join");
+        }
+        while (contours.NextContour());
+        return whole;
+    }
+
     // Each file holds a single path.
     static SKPath Read(string name) => Pen.Shape(AssetFiles.ReadText($"icons/{name}.svg").Split(" d=\"")[1].Split('"')[0]);
 }

@@ -3,6 +3,7 @@ using Quillbex.Puzzle;
 using Quillbex.Save;
 using Quillbex.Services;
 using Quillbex.UI;
+using SkiaSharp;
 using static Quillbex.UI.DialogManager;
 
 namespace Quillbex.Tests.UI;
@@ -175,4 +176,40 @@ public class ResultTests
         player.Press(button);
         Assert.Equal((scene, false), (Scenes.Active.Name, dialog.IsAlive()));
     });
+
+    // A trophy's handles are open, so its emblem is left out.
+    [Theory]
+    [InlineData(DialogType.ClassicStageCompleted)]
+    [InlineData(DialogType.WinDailyChallenge)]
+    [InlineData(DialogType.ClassicStageLose)]
+    public void The_rays_do_not_show_through_an_emblem(DialogType type) => Player.Play(player =>
+    {
+        player.LaunchToMain();
+        var emblem = Dialogs.CreateDialog(type)!.Object.AllBelow<AnimShowDialogWinLose>().Single()._imgBoard.Sprite!;
+        Assert.Equal(0, SeeThroughPixelsWithin(emblem));
+    });
+
+    /// <summary>Those that the clear pixels around the picture don't reach.</summary>
+    static int SeeThroughPixelsWithin(Sprite sprite)
+    {
+        const byte Clear = 128;
+        using var image = sprite.Render((int)sprite.Size.X, (int)sprite.Size.Y);
+        using var bitmap = SKBitmap.FromImage(image);
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var isOutside = new bool[width * height];
+        Stack<(int X, int Y)> front = new([
+            .. Enumerable.Range(0, width).SelectMany(x => new[] { (x, 0), (x, height - 1) }),
+            .. Enumerable.Range(0, height).SelectMany(y => new[] { (0, y), (width - 1, y) })]);
+        while (front.TryPop(out var at))
+        {
+            if (at.X < 0 || at.Y < 0 || at.X >= width || at.Y >= height || isOutside[at.Y * width + at.X]
+                || bitmap.GetPixel(at.X, at.Y).Alpha >= Clear)
+                continue;
+            isOutside[at.Y * width + at.X] = true;
+            foreach (var next in (ReadOnlySpan<(int, int)>)[(at.X + 1, at.Y), (at.X - 1, at.Y), (at.X, at.Y + 1), (at.X, at.Y - 1)])
+                front.Push(next);
+        }
+        return Enumerable.Range(0, width * height)
+            .Count(i => !isOutside[i] && bitmap.GetPixel(i % width, i / width).Alpha < Clear);
+    }
 }

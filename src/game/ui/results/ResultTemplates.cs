@@ -16,7 +16,7 @@ internal static class ResultTemplates
 
     static readonly Sprite SideStar = Celebration.Emblem(Icons.Star, Palette.Gold, Color.Hex(0xB9711F));
     static readonly Sprite Trophy = Celebration.Emblem(Icons.Trophy, Palette.BrightGold, Tone.Wood.Lip);
-    static readonly Sprite Calendar = Celebration.Emblem(Icons.Calendar, Tone.Hint.Bottom, Tone.Hint.Lip);
+    static readonly Sprite Calendar = Celebration.Emblem(Icons.Calendar, Tone.Hint.Bottom, Tone.Hint.Lip, holes: Palette.Card);
     static readonly Sprite BrokenHeart = Celebration.Emblem(Icons.HeartBreak, Palette.Heart, Tone.Wrong.Ink);
 
     static readonly Sprite Completed = Plaque("Stage Completed!", Tone.Wood);

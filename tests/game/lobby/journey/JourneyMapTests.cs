@@ -48,6 +48,23 @@ public class JourneyMapTests
         Assert.False(player.Sees("This journey is not open yet"));
     });
 
+    [Fact]
+    public void A_locked_level_lies_flat_for_it_cannot_be_pressed() => Player.Play(player =>
+    {
+        player.LaunchToLobby();
+        player.OpenTab("Journey");
+        player.Wait(1);
+        var locked = player.Map.content.AllBelow<JourneyLevel>().Where(node => node.imgLockedLevel.IsActiveInScene)
+            .Select(node => node.objLevelIndicator).ToHashSet();
+        var plates = player.Sightings.Where(seen => locked.Contains(seen.Object))
+            .Select(seen => seen.Rect.Transformed(player.Window.FromScreen)).ToList();
+        Assert.NotEmpty(plates);
+        var screen = player.Look();
+        // A lip would make the foot of the plate darker than its head.
+        Assert.All(plates, plate => Assert.Equal(
+            screen.GetPixel((int)plate.Center.X, (int)plate.Y + 6), screen.GetPixel((int)plate.Center.X, (int)plate.Max.Y - 4)));
+    });
+
     [Theory]
     [InlineData(1, ">1 2 (3) 4 5 (6) 7 8 9 (10)")]
     [InlineData(3, "+1 +2 >(3) 4 5 (6) 7 8 9 (10)")]

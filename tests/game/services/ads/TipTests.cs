@@ -39,4 +39,24 @@ public class TipTests
             page.Object.DestroyNow();
         }
     });
+
+    [Fact]
+    public void The_reward_bar_goes_no_further_than_the_count() => Player.Play(player =>
+    {
+        player.LaunchToMain();
+        AdsManager.ShowRewardBasedVideo(null, "rv_hint", true);
+        player.WaitUntil(() => player.Sees("tip_rewarded"));
+        var countdown = Scenes.Overlay.Object.AllBelow<RewardCountdown>().Single();
+        Dictionary<int, float> lastFill = [];
+        while (countdown._waiting.IsActive)
+        {
+            var count = int.Parse(countdown._txtTimeLeft.Value.Split(' ')[^1]);
+            var step = 1 - count / HouseMediation.RewardSeconds;
+            Assert.True(countdown._bar.FillAmount <= step + 1e-4f, $"{countdown._bar.FillAmount} of the bar at {count}");
+            lastFill[count] = countdown._bar.FillAmount;
+            player.Frame();
+        }
+        Assert.Equal([(5, 0), (4, 0.2f), (3, 0.4f), (2, 0.6f), (1, 0.8f)],
+            lastFill.Select(seen => (seen.Key, MathF.Round(seen.Value, 3))));
+    });
 }

@@ -71,7 +71,7 @@ internal static class TrainTemplate
                 node.objLevelIndicator = Plate(Tone.Wood).Holding(
                     node.imgCurrentLevel = Plate(Tone.Right).Hidden().Object,
                     node.imgCompletedLevel = Plate(Tone.Wood).Holding(Tick()).Hidden().Object,
-                    node.imgLockedLevel = Kit.Icon(Icons.Lock, 76).At(0, 6).Hidden().Object,
+                    node.imgLockedLevel = LockedPlate().Hidden().Object,
                     node.imgBeingDeveloped = Plate(Tone.Wood).Holding(Kit.Icon(Icons.Timer, 72, Palette.SoftInk).At(0, 5))
                         .Hidden().Object).Object,
                 node.imgCurrentBadgeIndicator = new Image().Sized(BadgeSide + 32).Hidden(),
@@ -82,6 +82,9 @@ internal static class TrainTemplate
     }
 
     static Image Plate(Tone tone) => Kit.Picture(TileArt.Block(tone)).Sized(128);
+
+    // Flat, as a given cell is: a lip would say that it can be pressed. It covers the plate it lies on.
+    static Image LockedPlate() => Kit.Picture(TileArt.GivenCell).Sized(128).Holding(Kit.Icon(Icons.Lock, 76));
 
     static Image Tick() => Kit.Pill(Palette.Green).Sized(58).At(56, 52).Holding(Kit.Icon(Icons.Check, 36, Color.White));
 

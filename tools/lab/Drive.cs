@@ -8,14 +8,28 @@ namespace Quillbex.Lab;
 /// <summary>The <c>drive</c> verb: the game with no window, a command a line in and a line of JSON out.</summary>
 internal sealed class Drive(Player player)
 {
-    const int LargestSide = 16384;
+    const int LargestSide = 16384, MostNotches = 100;
+
+    /// <summary>A day of frames is answered in seconds; a longer rest is several waits.</summary>
+    const double LongestWaitSeconds = 24 * 60 * 60;
+
+    /// <summary>
+    /// The game counts time from the Unix epoch, and the latest start leaves a thousand years of frames, far more than a
+    /// session can wait, before the clock runs out.
+    /// </summary>
+    static readonly DateTime EarliestNow = new(1970, 1, 1), LatestNow = new(9000, 1, 1);
 
     public bool HasQuit { get; private set; }
 
     public static Command Command()
     {
         var defaults = new Setup();
-        var now = new Option<DateTime>("--now") { Description = "The local time at the start", DefaultValueFactory = _ => defaults.Now };
+        var now = new Option<DateTime>("--now")
+        {
+            Description = $"The local time at the start, from {EarliestNow:yyyy} to {LatestNow:yyyy}",
+            DefaultValueFactory = _ => defaults.Now,
+            CustomParser = ParseTime,
+        };
         var screen = new Option<Viewport>("--screen")
         {
             Description = "The size of the window",
@@ -70,7 +84,7 @@ internal sealed class Drive(Player player)
         switch (line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             case ["wait", var seconds]:
-                player.Wait(Number(seconds));
+                player.Wait(Number(seconds, 0, LongestWaitSeconds));
                 break;
             case ["down", var x, var y, .. ([] or ["touch"]) and var finger]:
                 player.Down(Point(x, y), isTouch: finger.Length > 0);
@@ -82,11 +96,11 @@ internal sealed class Drive(Player player)
                 player.Up(Point(x, y));
                 break;
             case ["wheel", var notches]:
-                Pointer.QueueWheel(new Vector2(0, Number(notches)));
+                Pointer.QueueWheel(new Vector2(0, Number(notches, -MostNotches, MostNotches)));
                 player.Frame();
                 break;
-            case ["key", var name] when Enum.TryParse<Key>(name, ignoreCase: true, out var key):
-                player.Hit(key);
+            case ["key", var name]:
+                player.Hit(KeyNamed(name));
                 break;
             case ["type", ..]:
                 player.Type(rest);
@@ -98,7 +112,7 @@ internal sealed class Drive(Player player)
                 player.SetMinimised(state == "on");
                 break;
             case ["clock", var time]:
-                player.Host.SetClock(DateTime.Parse(time));
+                player.Host.SetClock(TimeOf(time) ?? throw new FormatException($"'{time}' is not a time from {EarliestNow:s} to {LatestNow:s}."));
                 break;
             case ["shot", _, ..]:
                 player.Shot(rest.Trim());
@@ -125,8 +139,27 @@ internal sealed class Drive(Player player)
         return default;
     }
 
-    static float Number(string text) =>
-        float.TryParse(text, out var number) && float.IsFinite(number) ? number : throw new FormatException($"'{text}' is not a number.");
+    static DateTime ParseTime(ArgumentResult given)
+    {
+        if (TimeOf(given.Tokens[0].Value) is { } time)
+            return time;
+        given.AddError($"--now takes a time from {EarliestNow:s} to {LatestNow:s}, such as 2026-03-05T10:00:00.");
+        return default;
+    }
+
+    static DateTime? TimeOf(string text) =>
+        DateTime.TryParse(text, out var time) && time >= EarliestNow && time <= LatestNow ? time : null;
+
+    static float Number(string text, double least, double most) =>
+        float.TryParse(text, out var number) && number >= least && number <= most
+            ? number
+            : throw new FormatException($"'{text}' is not a number from {least} to {most}.");
+
+    // By name alone: the enumeration would also take a number, or several names at once.
+    static Key KeyNamed(string name) =>
+        Enum.GetNames<Key>().FirstOrDefault(known => known.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } known
+            ? Enum.Parse<Key>(known)
+            : throw new FormatException($"No key is called '{name}'. There are {string.Join(", ", Enum.GetNames<Key>())}.");
 
     static JsonArray Drained(List<string> lines)
     {
@@ -135,7 +168,12 @@ internal sealed class Drive(Player player)
         return array;
     }
 
-    Vector2 Point(string x, string y) => player.Window.ToScreen(new Vector2(Number(x), Number(y)));
+    // A pointer that leaves the window while pressed is still heard from, but from no farther than a screen away.
+    Vector2 Point(string x, string y)
+    {
+        var (width, height) = (player.Window.Width, player.Window.Height);
+        return player.Window.ToScreen(new Vector2(Number(x, -width, 2 * width), Number(y, -height, 2 * height)));
+    }
 
     JsonObject Describe(Sighting seen)
     {

@@ -36,7 +36,7 @@ internal static class Gallery
         var folder = new Argument<string>("DIR");
         var only = new Option<string>("--only") { Description = "Only tours whose class or method has this in its name", DefaultValueFactory = _ => "" };
         var command = new Command("gallery", "Writes a picture of every screen and dialog, and contact sheets of them") { folder, only };
-        command.SetAction(given => Write(Directory.CreateDirectory(given.GetRequiredValue(folder)).FullName, given.GetRequiredValue(only)));
+        command.SetAction(given => Write(MadeFolder(given.GetRequiredValue(folder)), given.GetRequiredValue(only)));
         return command;
     }
 
@@ -62,6 +62,18 @@ internal static class Gallery
             Tours.Single(tour => NameOf(tour) == tourName).CreateDelegate<Action<Player>>()(player);
         });
         return names;
+    }
+
+    static string MadeFolder(string path)
+    {
+        try
+        {
+            return Directory.CreateDirectory(path).FullName;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new CannotStartException($"The gallery's folder '{path}' can't be made: {exception.Message}", exception);
+        }
     }
 
     static void Write(string folder, string only)

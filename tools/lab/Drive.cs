@@ -8,7 +8,10 @@ namespace Quillbex.Lab;
 /// <summary>The <c>drive</c> verb: the game with no window, a command a line in and a line of JSON out.</summary>
 internal sealed class Drive(Player player)
 {
-    const int LargestSide = 16384, MostNotches = 100;
+    const int LargestSide = 16384;
+
+    /// <summary>A turn of a wheel comes a notch or a few at a time.</summary>
+    const int MostNotches = 100;
 
     /// <summary>A day of frames is answered in seconds; a longer rest is several waits.</summary>
     const double LongestWaitSeconds = 24 * 60 * 60;
@@ -112,7 +115,7 @@ internal sealed class Drive(Player player)
                 player.SetMinimised(state == "on");
                 break;
             case ["clock", var time]:
-                player.Host.SetClock(TimeOf(time) ?? throw new FormatException($"'{time}' is not a time from {EarliestNow:s} to {LatestNow:s}."));
+                player.Host.SetClock(TimeOf(time) ?? throw new FormatException($"'{time}' is not a time from {Span}."));
                 break;
             case ["shot", _, ..]:
                 player.Shot(rest.Trim());
@@ -143,9 +146,11 @@ internal sealed class Drive(Player player)
     {
         if (TimeOf(given.Tokens[0].Value) is { } time)
             return time;
-        given.AddError($"--now takes a time from {EarliestNow:s} to {LatestNow:s}, such as 2026-03-05T10:00:00.");
+        given.AddError($"--now takes a time from {Span}, such as 2026-03-05T10:00:00.");
         return default;
     }
+
+    static string Span => $"{EarliestNow:s} to {LatestNow:s}";
 
     static DateTime? TimeOf(string text) =>
         DateTime.TryParse(text, out var time) && time >= EarliestNow && time <= LatestNow ? time : null;

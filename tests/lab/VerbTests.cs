@@ -5,8 +5,8 @@ namespace Quillbex.Tests.Lab;
 public class VerbTests
 {
     [Theory]
-    [InlineData("--now", "drive", "--now", "9999-12-31T23:59:59")]
-    [InlineData("--now", "drive", "--now", "1969-12-31T23:59:59")]
+    [InlineData("--now", "drive", "--data-dir", "/nonexistent", "--now", "9999-12-31T23:59:59")]
+    [InlineData("--now", "drive", "--data-dir", "/nonexistent", "--now", "1969-12-31T23:59:59")]
     [InlineData("--hours", "endure", "--hours", "1e308")]
     [InlineData("--life", "endure", "--hours", "0.01", "--life", "1e300")]
     [InlineData("--seed", "kills", "--seed", "2147483647", "--count", "51", "--jobs", "3")]

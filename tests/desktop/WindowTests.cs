@@ -14,7 +14,7 @@ public class WindowTests
         var (firstRun, secondRun) = (Rehearsal.Of(rehearsed, PlayTutorialAndStage), Rehearsal.Of(rehearsed, ContinueWithOneMove));
 
         using var display = new VirtualDisplay();
-        using (var game = new WindowedGame(display, folder["data"], ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", folder["heard.raw"])))
+        using (var game = new WindowedGame(display, folder["data"], (WindowedGame.SoundDriverVariable, "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", folder["heard.raw"])))
         {
             AssertRefused(display.Name, ["--data-dir", folder["data"]], "already running");
             firstRun.Perform(game);

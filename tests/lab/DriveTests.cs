@@ -25,6 +25,25 @@ public class DriveTests
         Assert.Contains("Dialogs/dialog_skip_tutorial/Card/", $"{first[4]}");
     }
 
+    [Fact]
+    public void A_command_out_of_range_is_answered_with_one_line_and_the_session_goes_on()
+    {
+        string[] refused =
+        [
+            "wait 1e30", "wait -1", "wait NaN", "wait 86401", "down 1e30 5", "move 5 -3e38", "up -801 0", "wheel 1e30", "wheel -101",
+            "key 3", "key Enter,Escape", "clock 9999-12-31T23:59:59", "clock 1969-12-31T23:59:59", "clock soon",
+        ];
+        string[] taken = ["move -1 961", "key enter", "clock 9000-01-01T00:00:00", "wait 1", "tree"];
+        using var folder = new TempFolder();
+
+        var answers = Run(folder.Path, [.. refused, .. taken]);
+
+        Assert.Equal(refused.Length + taken.Length, answers.Length);
+        foreach (var (command, answer) in refused.Zip(answers))
+            Assert.StartsWith($"drive: {command}: ", $"{Assert.Single(answer.GetProperty("errors").EnumerateArray())}");
+        Assert.All(answers[refused.Length..], answer => Assert.Equal(0, answer.GetProperty("errors").GetArrayLength()));
+    }
+
     static JsonElement[] Run(string dataDir, params string[] commands)
     {
         string[] options = ["drive", "--data-dir", dataDir, "--now", "2026-03-05T10:00:00", "--screen", "800x960"];

@@ -10,12 +10,29 @@ internal sealed class Drive(Player player)
 {
     const int LargestSide = 16384;
 
+    /// <summary>A turn of a wheel comes a notch or a few at a time.</summary>
+    const int MostNotches = 100;
+
+    /// <summary>A day of frames is answered in seconds; a longer rest is several waits.</summary>
+    const double LongestWaitSeconds = 24 * 60 * 60;
+
+    /// <summary>
+    /// The game counts time from the Unix epoch, and the latest start leaves a thousand years of frames, far more than a
+    /// session can wait, before the clock runs out.
+    /// </summary>
+    static readonly DateTime EarliestNow = new(1970, 1, 1), LatestNow = new(9000, 1, 1);
+
     public bool HasQuit { get; private set; }
 
     public static Command Command()
     {
         var defaults = new Setup();
-        var now = new Option<DateTime>("--now") { Description = "The local time at the start", DefaultValueFactory = _ => defaults.Now };
+        var now = new Option<DateTime>("--now")
+        {
+            Description = $"The local time at the start, from {EarliestNow:yyyy} to {LatestNow:yyyy}",
+            DefaultValueFactory = _ => defaults.Now,
+            CustomParser = ParseTime,
+        };
         var screen = new Option<Viewport>("--screen")
         {
             Description = "The size of the window",
@@ -70,7 +87,7 @@ internal sealed class Drive(Player player)
         switch (line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             case ["wait", var seconds]:
-                player.Wait(Number(seconds));
+                player.Wait(Number(seconds, 0, LongestWaitSeconds));
                 break;
             case ["down", var x, var y, .. ([] or ["touch"]) and var finger]:
                 player.Down(Point(x, y), isTouch: finger.Length > 0);
@@ -82,11 +99,11 @@ internal sealed class Drive(Player player)
                 player.Up(Point(x, y));
                 break;
             case ["wheel", var notches]:
-                Pointer.QueueWheel(new Vector2(0, Number(notches)));
+                Pointer.QueueWheel(new Vector2(0, Number(notches, -MostNotches, MostNotches)));
                 player.Frame();
                 break;
-            case ["key", var name] when Enum.TryParse<Key>(name, ignoreCase: true, out var key):
-                player.Hit(key);
+            case ["key", var name]:
+                player.Hit(KeyNamed(name));
                 break;
             case ["type", ..]:
                 player.Type(rest);
@@ -98,7 +115,7 @@ internal sealed class Drive(Player player)
                 player.SetMinimised(state == "on");
                 break;
             case ["clock", var time]:
-                player.Host.SetClock(DateTime.Parse(time));
+                player.Host.SetClock(TimeOf(time) ?? throw new FormatException($"'{time}' is not a time from {Span}."));
                 break;
             case ["shot", _, ..]:
                 player.Shot(rest.Trim());
@@ -131,8 +148,29 @@ internal sealed class Drive(Player player)
         return sides is [> 0 and <= LargestSide, > 0 and <= LargestSide] ? new Viewport(sides[0], sides[1]) : null;
     }
 
-    static float Number(string text) =>
-        float.TryParse(text, out var number) && float.IsFinite(number) ? number : throw new FormatException($"'{text}' is not a number.");
+    static DateTime ParseTime(ArgumentResult given)
+    {
+        if (TimeOf(given.Tokens[0].Value) is { } time)
+            return time;
+        given.AddError($"--now takes a time from {Span}, such as 2026-03-05T10:00:00.");
+        return default;
+    }
+
+    static string Span => $"{EarliestNow:s} to {LatestNow:s}";
+
+    static DateTime? TimeOf(string text) =>
+        DateTime.TryParse(text, out var time) && time >= EarliestNow && time <= LatestNow ? time : null;
+
+    static float Number(string text, double least, double most) =>
+        float.TryParse(text, out var number) && number >= least && number <= most
+            ? number
+            : throw new FormatException($"'{text}' is not a number from {least} to {most}.");
+
+    // By name alone: the enumeration would also take a number, or several names at once.
+    static Key KeyNamed(string name) =>
+        Enum.GetNames<Key>().FirstOrDefault(known => known.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } known
+            ? Enum.Parse<Key>(known)
+            : throw new FormatException($"No key is called '{name}'. There are {string.Join(", ", Enum.GetNames<Key>())}.");
 
     static JsonArray Drained(List<string> lines)
     {
@@ -141,7 +179,12 @@ internal sealed class Drive(Player player)
         return array;
     }
 
-    Vector2 Point(string x, string y) => player.Window.ToScreen(new Vector2(Number(x), Number(y)));
+    // A pointer that leaves the window while pressed is still heard from, but from no farther than a screen away.
+    Vector2 Point(string x, string y)
+    {
+        var (width, height) = (player.Window.Width, player.Window.Height);
+        return player.Window.ToScreen(new Vector2(Number(x, -width, 2 * width), Number(y, -height, 2 * height)));
+    }
 
     JsonObject Describe(Sighting seen)
     {

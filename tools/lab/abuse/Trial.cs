@@ -22,8 +22,13 @@ internal sealed class Trial
         var command = new Command(verb, description) { count, seed, jobs };
         command.SetAction(given =>
         {
-            if (given.GetValue(count) <= 0 || given.GetValue(jobs) <= 0 || given.GetValue(seed) < 0)
-                throw new CannotStartException("--count and --jobs must be above 0, and --seed not below.");
+            // Each batch takes the next seed, and one past the largest would print a line that can't be repeated.
+            if (given.GetValue(count) <= 0 || given.GetValue(jobs) <= 0 || given.GetValue(seed) < 0
+                || (long)given.GetValue(seed) + given.GetValue(count) - 1 > int.MaxValue)
+            {
+                throw new CannotStartException(
+                    $"--count and --jobs must be above 0, and --seed not below 0 nor above {(long)int.MaxValue + 1} less --count.");
+            }
             var trial = run(given.GetValue(count), given.GetValue(seed), given.GetValue(jobs));
             foreach (var (name, times) in trial.Counts.OrderBy(pair => pair.Key))
                 Console.WriteLine($"{times,8} {name}");

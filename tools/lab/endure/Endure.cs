@@ -5,7 +5,11 @@ namespace Quillbex.Lab;
 /// <summary>The <c>endure</c> verb: plays at random for simulated hours, and checks what must always hold.</summary>
 internal static class Endure
 {
-    const double LongestCareerHours = 10;
+    /// <summary>A life longer than a career is never lived.</summary>
+    const double LongestCareerHours = 10, LongestLifeMinutes = LongestCareerHours * 60;
+
+    /// <summary>Over eleven years of play, and a day or more of running with every core at it.</summary>
+    const double MostHours = 100_000;
 
     public static Command Command()
     {
@@ -23,8 +27,12 @@ internal static class Endure
         };
         command.SetAction(given =>
         {
-            if (!(given.GetValue(hours) > 0 && given.GetValue(life) > 0 && given.GetValue(jobs) > 0))
-                throw new CannotStartException("--hours, --life and --jobs must be above 0.");
+            if (given.GetValue(hours) is not (> 0 and <= MostHours) || given.GetValue(life) is not (> 0 and <= LongestLifeMinutes)
+                || given.GetValue(jobs) <= 0)
+            {
+                throw new CannotStartException(
+                    $"--hours must be above 0 and at most {MostHours}, --life above 0 and at most {LongestLifeMinutes}, and --jobs above 0.");
+            }
             var careers = Run(given.GetValue(seed), given.GetValue(hours), given.GetValue(life), given.GetValue(jobs));
             Console.Write(Tally.Sum(careers.Select(career => career.Tally)));
             var failed = careers.FindAll(career => career.Fault is not null);

@@ -52,9 +52,9 @@ internal static class Gallery
         };
         command.SetAction(given =>
         {
-            var root = Directory.CreateDirectory(given.GetRequiredValue(folder)).FullName;
+            var root = MadeFolder(given.GetRequiredValue(folder));
             foreach (var window in given.GetRequiredValue(screen))
-                Write(Directory.CreateDirectory(Path.Combine(root, NameOf(window))).FullName, given.GetRequiredValue(only), window);
+                Write(MadeFolder(Path.Combine(root, NameOf(window))), given.GetRequiredValue(only), window);
         });
         return command;
     }
@@ -90,6 +90,18 @@ internal static class Gallery
             Tours.Single(tour => NameOf(tour) == tourName).CreateDelegate<Action<Player>>()(player);
         });
         return names;
+    }
+
+    static string MadeFolder(string path)
+    {
+        try
+        {
+            return Directory.CreateDirectory(path).FullName;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new CannotStartException($"The gallery's folder '{path}' can't be made: {exception.Message}", exception);
+        }
     }
 
     static void Write(string folder, string only, Viewport window)

@@ -18,9 +18,11 @@ internal static class Levels
         };
         command.SetAction(given =>
         {
+            if (given.GetValue(threads) <= 0)
+                throw new CannotStartException("--threads must be above 0.");
             try
             {
-                return Run(given.GetValue(folder) ?? SourceFolder(), Math.Max(given.GetValue(threads), 1));
+                return Run(given.GetValue(folder) ?? SourceFolder(), given.GetValue(threads));
             }
             catch (Exception fault) when (fault is InvalidDataException or IOException or UnauthorizedAccessException)
             {

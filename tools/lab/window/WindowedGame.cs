@@ -9,6 +9,15 @@ internal sealed class WindowedGame : IDisposable
     /// <summary>The environment variable that names another program to run, such as a published one.</summary>
     public const string ProgramVariable = "QUILLBEX_PROGRAM";
 
+    /// <summary>The environment variable that names SDL's sound driver, which counts over the game's own choice.</summary>
+    public const string SoundDriverVariable = "SDL_AUDIO_DRIVER";
+
+    /// <summary>
+    /// The driver of a start that is given none. It plays nothing and loads none of the machine's sound libraries, whose
+    /// complaints would stand on the game's standard error as if they were the game's.
+    /// </summary>
+    const string SilentDriver = "dummy";
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     readonly VirtualDisplay _display;
@@ -41,7 +50,7 @@ internal sealed class WindowedGame : IDisposable
         {
             WorkingDirectory = Path.GetTempPath(),
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, [SoundDriverVariable] = SilentDriver },
         };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;

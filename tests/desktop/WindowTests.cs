@@ -40,8 +40,16 @@ public class WindowTests
         using var folder = new TempFolder();
         using var display = new VirtualDisplay();
         File.WriteAllText(folder["file"], "");
+        new DataFolder(folder["view"]).Dispose();
+        using (var outsider = new SqliteConnection($"Data Source={folder["view"]}/preferences.db;Pooling=false"))
+        {
+            outsider.Open();
+            new SqliteCommand("ALTER TABLE preferences RENAME TO kept; CREATE VIEW preferences AS SELECT * FROM kept", outsider)
+                .ExecuteNonQuery();
+        }
         AssertRefused(display.Name, ["--colour"], "--colour");
         AssertRefused(display.Name, ["--data-dir", folder["file/below"]], "can't be written");
+        AssertRefused(display.Name, ["--data-dir", folder["view"]], "preferences.db can be read but not written");
         AssertRefused(null, ["--data-dir", folder["data"]], "no display");
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Quillbex.Tests.Platform;
@@ -31,6 +32,43 @@ public class PreferenceTests
         using var moved = new DataFolder(home["new"]);
         string[] keys = [$"{moved.Path}/Record", "./Record", "count", "share", "unflushed"];
         Assert.Equal(["\uFEFF{}", "\uFEFF{}", 7L, 0.5, null], keys.Select(key => moved.Preferences[key]));
+    }
+
+    [Fact]
+    public void A_second_copy_is_turned_away_when_every_file_but_the_progress_has_been_deleted()
+    {
+        using var folder = new TempFolder();
+        var setup = new Setup { DataDir = folder.Path };
+        var left = "";
+        Player.Play(setup, player =>
+        {
+            player.LaunchIntoClassic();
+            player.Place(player.Board.ARightMove());
+            foreach (var file in Directory.GetFiles(folder.Path).Where(file => !Path.GetFileName(file).StartsWith("preferences.db")))
+                File.Delete(file);
+
+            var lab = Path.Combine(AppContext.BaseDirectory, "lab");
+            using var second = Process.Start(new ProcessStartInfo(lab, ["drive", "--data-dir", folder.Path])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            second.StandardInput.WriteLine("quit");
+            var said = second.StandardError.ReadToEnd();
+            second.WaitForExit();
+            Assert.Contains("already running", Assert.Single(said.TrimEnd().Split('\n')));
+            Assert.NotEqual(0, second.ExitCode);
+
+            player.Place(player.Board.ARightMove());
+            left = player.Board.Picture();
+            player.Quit();
+        });
+        Player.Play(setup, player =>
+        {
+            player.LaunchIntoClassic();
+            Assert.Equal(left, player.Board.Picture());
+        });
     }
 
     [Theory]
@@ -78,6 +116,146 @@ public class PreferenceTests
             player.Wait(10);
         });
         Player.Play(setup, _ => Assert.Equal((1, 2), (Preferences.GetInt("a"), Preferences.GetInt("b"))));
+    }
+
+    [Fact]
+    public void Progress_that_cant_be_saved_is_on_the_screen_for_as_long_as_that_lasts_and_is_written_when_it_can()
+    {
+        const string Notice = "Progress can't be saved. Is the disk full?";
+        using var folder = new TempFolder();
+        Player.Play(new Setup { DataDir = folder.Path }, player =>
+        {
+            player.LaunchToLobby();
+            using var outsider = Outsider(folder.Path,
+                "CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'disk is full'); END");
+            Preferences.SetInt("a", 1);
+            player.Wait(30);
+            Assert.True(player.Sees(Notice));
+            Assert.Single(player.TakeErrors());
+
+            Outsider(folder.Path, "DROP TRIGGER jam").Dispose();
+            player.Wait(4);
+            Assert.False(player.Sees(Notice));
+            Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'a'", outsider).ExecuteScalar());
+        });
+    }
+
+    [Theory]
+    [InlineData("read-only file")]
+    [InlineData("read-only folder")]
+    [InlineData("immutable file")]
+    [InlineData("immutable folder")]
+    [InlineData("view")]
+    [InlineData("no primary key")]
+    [InlineData("INSERT")]
+    [InlineData("UPDATE")]
+    [InlineData("DELETE")]
+    public void A_store_that_can_be_read_but_not_written_is_named_before_play_and_left_as_it_was(string fault)
+    {
+        using var folder = new TempFolder();
+        using (var data = new DataFolder(folder.Path))
+        {
+            data.Preferences["kept"] = 1L;
+            data.Preferences.Flush();
+        }
+        using var spoilt = Spoil(folder, fault);
+        var before = Contents(folder.Path);
+
+        var refusal = Assert.Throws<CannotStartException>(() => new DataFolder(folder.Path));
+        Assert.Contains("preferences.db", refusal.Message);
+        Assert.Equal(before, Contents(folder.Path));
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/null")]
+    [InlineData("directory")]
+    [InlineData("text")]
+    [InlineData("huge")]
+    public void A_store_that_is_not_a_database_is_named_and_put_aside_and_play_goes_on(string kind)
+    {
+        using var folder = new TempFolder();
+        var store = folder["preferences.db"];
+        switch (kind)
+        {
+            case "huge":
+                new DataFolder(folder.Path).Dispose();
+                using (var file = File.OpenWrite(store))
+                    file.SetLength(65 << 20);
+                break;
+            case "fifo":
+                Run("mkfifo", store);
+                break;
+            case "directory":
+                Directory.CreateDirectory(store);
+                break;
+            case "text":
+                File.WriteAllText(store, "key=value");
+                break;
+            default:
+                File.CreateSymbolicLink(store, kind);
+                break;
+        }
+        var setup = new Setup { DataDir = folder.Path };
+        Player.Play(setup, player =>
+        {
+            Assert.Contains("preferences.db", Assert.Single(player.TakeErrors()));
+            Preferences.SetInt("after", 2);
+            Assert.True(Preferences.Flush());
+        });
+        Player.Play(setup, _ => Assert.Equal(2, Preferences.GetInt("after")));
+        Assert.True(Path.Exists(folder["preferences.db.damaged-1"]));
+    }
+
+    static Dictionary<string, string> Contents(string folder) => Directory.EnumerateFileSystemEntries(folder)
+        .ToDictionary(entry => Path.GetFileName(entry), entry => Convert.ToHexString(File.ReadAllBytes(entry)))!;
+
+    /// <summary>Undoes what a test can't leave behind.</summary>
+    static IDisposable? Spoil(TempFolder folder, string fault)
+    {
+        var store = folder["preferences.db"];
+        switch (fault)
+        {
+            case "read-only file" or "read-only folder":
+                Assert.SkipWhen(Environment.IsPrivilegedProcess, "The superuser writes whatever the mode says.");
+                var spoilt = fault == "read-only file" ? store : folder.Path;
+                Run("chmod", "a-w", spoilt);
+                return new Undo(() => Run("chmod", "u+w", spoilt));
+            case "immutable file" or "immutable folder":
+                Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only the superuser can make a file immutable.");
+                var target = fault == "immutable file" ? store : folder.Path;
+                Run("chattr", "+i", target);
+                return new Undo(() => Run("chattr", "-i", target));
+            case "view":
+                Outsider(folder.Path, "ALTER TABLE preferences RENAME TO kept; CREATE VIEW preferences AS SELECT * FROM kept")
+                    .Dispose();
+                return null;
+            case "no primary key":
+                Outsider(folder.Path, """
+                    CREATE TABLE loose(key TEXT, value);
+                    INSERT INTO loose SELECT * FROM preferences;
+                    DROP TABLE preferences;
+                    ALTER TABLE loose RENAME TO preferences
+                    """).Dispose();
+                return null;
+            default:
+                Outsider(folder.Path, $"CREATE TRIGGER jam BEFORE {fault} ON preferences BEGIN SELECT RAISE(FAIL, 'jammed'); END")
+                    .Dispose();
+                return null;
+        }
+    }
+
+    static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     [Theory]

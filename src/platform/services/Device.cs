@@ -10,6 +10,9 @@ public static class Device
     /// <summary>A short message that the player should see.</summary>
     public static event Action<string>? Notice;
 
+    /// <summary>What the player should go on seeing until it is put right, such as progress that isn't being saved; null for none.</summary>
+    public static string? Trouble { get; internal set; }
+
     /// <summary>A desktop has no motor.</summary>
     public static bool SupportsVibration => false;
 

@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Quillbex.Platform;
 
 /// <summary>The game can't start; the message is the one line to tell the player.</summary>
@@ -8,7 +10,7 @@ public sealed class DataFolder : IDisposable
 {
     const long Megabyte = 1 << 20;
 
-    readonly FileStream _claim;
+    readonly SafeFileHandle _claim;
 
     /// <exception cref="CannotStartException">The folder can't be written, or another copy has it.</exception>
     public DataFolder(string path)
@@ -16,15 +18,17 @@ public sealed class DataFolder : IDisposable
         try
         {
             Path = System.IO.Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
-            _claim = Claim(System.IO.Path.Combine(Path, "lock"));
+            _claim = Claim();
             Preferences = new PreferenceStore(Path);
             Events = new Journal(System.IO.Path.Combine(Path, "analytics.jsonl"), 4 * Megabyte);
             Crashes = new Journal(System.IO.Path.Combine(Path, "crashes.log"), Megabyte);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception)
         {
             _claim?.Dispose();
-            throw new CannotStartException($"The data folder '{path}' can't be written: {exception.Message}", exception);
+            if (exception is IOException or UnauthorizedAccessException or ArgumentException)
+                throw new CannotStartException($"The data folder '{path}' can't be written: {exception.Message}", exception);
+            throw;
         }
     }
 
@@ -54,22 +58,24 @@ public sealed class DataFolder : IDisposable
         _claim.Dispose();
     }
 
-    // The system holds the lock for the process, so a crash leaves none behind.
-    FileStream Claim(string file)
+    // The system holds the lock for the process, so a crash leaves none behind. It is held on something that can't be deleted
+    // while the game runs without the progress going too: the folder itself, or on Windows, which keeps an open file from being
+    // deleted, a file in it. The store's own file is left to SQLite, whose locks on it would go with any handle of ours closed.
+    SafeFileHandle Claim()
     {
+        const int WindowsSharingViolation = unchecked((int)0x80070020);
+        if (!OperatingSystem.IsWindows())
+            return Posix.Lock(Path) ?? throw AlreadyRunning(null);
         try
         {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var file = System.IO.Path.Combine(Path, "lock");
+            return File.OpenHandle(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException exception) when (IsHeldByAnother(exception))
+        catch (IOException exception) when (exception.HResult == WindowsSharingViolation)
         {
-            throw new CannotStartException($"{App.Name} is already running on the data folder '{Path}'.", exception);
+            throw AlreadyRunning(exception);
         }
     }
 
-    static bool IsHeldByAnother(IOException exception)
-    {
-        const int WindowsSharingViolation = unchecked((int)0x80070020), LinuxWouldBlock = 11, MacWouldBlock = 35;
-        return exception.HResult is WindowsSharingViolation or LinuxWouldBlock or MacWouldBlock;
-    }
+    CannotStartException AlreadyRunning(Exception? cause) => new($"{App.Name} is already running on the data folder '{Path}'.", cause);
 }

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Quillbex.Services;
 
 namespace Quillbex.Lab;
@@ -19,6 +20,20 @@ internal static class StartUpTour
         Device.OpenAddress($"market://details?id={App.Identifier}");
         player.Wait(1.5);
         player.Picture("floating-message");
+    }
+
+    [Tour]
+    static void Unsaved(Player player)
+    {
+        player.LaunchToMain();
+        using var store = new SqliteConnection($"Data Source={Path.Combine(App.DataPath, "preferences.db")};Pooling=false");
+        store.Open();
+        const string Jam = "CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'full'); END";
+        new SqliteCommand(Jam, store).ExecuteNonQuery();
+        Preferences.SetInt("jammed", 1);
+        player.Wait(1);
+        player.TakeErrors();
+        player.Picture("progress-unsaved");
     }
 
     [Tour(Settings = """{"consentRequired": true}""")]

@@ -2,8 +2,8 @@ using Quillbex.UI;
 
 namespace Quillbex.Services;
 
-/// <summary>A short message that pops up over everything and fades away.</summary>
-public sealed class FloatingMessage : Component
+/// <summary>Short messages that pop up over everything and fade away, and a strip that stays for as long as a trouble lasts.</summary>
+public sealed class FloatingMessage : Component, ILateFrameHook
 {
     const float Overshoot = 1.1f, DismissSeconds = 0.3f, NoticeSeconds = 4;
     const float GrowShare = 0.2f, SettleShare = 0.05f, HoldShare = 0.4f, FadeShare = 0.5f;
@@ -14,7 +14,10 @@ public sealed class FloatingMessage : Component
     internal OpacityGroup _panelGroup = null!;
     internal Text floatingText = null!;
     internal Vector2 panelPadding;
+    internal SceneObject _trouble = null!;
+    internal Text _troubleText = null!;
     TweenCase? _animation;
+    string? _shownTrouble;
 
     SceneObject Panel => panelImage.Object;
 
@@ -40,6 +43,14 @@ public sealed class FloatingMessage : Component
     public void OnPanelClick() => FadeAway(DismissSeconds);
 
     protected override void OnDestroy() => Device.Notice -= ShowNotice;
+
+    void ILateFrameHook.OnLateFrame()
+    {
+        if (Device.Trouble == _shownTrouble)
+            return;
+        _shownTrouble = Device.Trouble;
+        (_troubleText.Value, _trouble.IsActive) = (_shownTrouble ?? "", _shownTrouble is not null);
+    }
 
     void ShowNotice(string text) => Show(text, NoticeSeconds);
 

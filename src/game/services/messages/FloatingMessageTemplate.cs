@@ -5,6 +5,7 @@ namespace Quillbex.Services;
 internal static class FloatingMessageTemplate
 {
     const int Order = 400;
+    const float TroubleHeight = 48, TroubleTextSize = 30, TroubleMargin = 30;
 
     public static Template Template { get; } = new("floating_message", Build);
 
@@ -14,6 +15,9 @@ internal static class FloatingMessageTemplate
         message.floatingText = Kit.Body("", color: Palette.Card).Sized(780, 0);
         message.panelImage = Kit.Box(Palette.Ink, Sprites.CardRadius).At(0, -690).Hidden()
             .With(message._panelGroup = new OpacityGroup()).Holding(message.floatingText);
-        return message.Holding(Kit.Canvas("Canvas", Order, message.panelImage));
+        message._troubleText = Kit.Label("", TroubleTextSize, Palette.Card).FittedTo(0, 0).Stretched(new Insets(TroubleMargin, 0));
+        message._trouble = Kit.Box(Palette.Heart).Sized(Screen.Width, TroubleHeight).Pinned(Anchor.Top).Hidden()
+            .Holding(message._troubleText).Named("Trouble").Object;
+        return message.Holding(Kit.Canvas("Canvas", Order, message.panelImage, message._trouble));
     }
 }

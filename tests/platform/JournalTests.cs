@@ -19,6 +19,23 @@ public class JournalTests
     }
 
     [Fact]
+    public void A_journal_that_is_a_link_to_a_file_is_rotated_as_well()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["elsewhere"], "");
+        File.CreateSymbolicLink(folder["events.jsonl"], "elsewhere");
+        using var journal = new Journal(folder["events.jsonl"], capacity: 50);
+        for (var i = 10; i < 30; i++)
+        {
+            journal.Append($"entry {i}");
+            journal.Flush();
+        }
+
+        Assert.Equal(Enumerable.Range(25, 5).Select(i => $"entry {i}"), File.ReadAllLines(folder["events.jsonl"]));
+        Assert.Equal(Enumerable.Range(20, 5).Select(i => $"entry {i}"), File.ReadAllLines(folder["events.1.jsonl"]));
+    }
+
+    [Fact]
     public void Entries_written_in_the_background_all_arrive_in_order()
     {
         using var folder = new TempFolder();

@@ -35,6 +35,21 @@ public class JournalTests
         Assert.Equal(Enumerable.Range(20, 5).Select(i => $"entry {i}"), File.ReadAllLines(folder["events.1.jsonl"]));
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("{\"name\": \"a\"}\n", "{\"name\": \"a\"}\n")]
+    [InlineData("{\"name\": \"a\"}\n{\"na", "{\"name\": \"a\"}\n{\"na\n")]
+    [InlineData("{\"na", "{\"na\n")]
+    public void An_entry_after_half_a_line_begins_a_line_of_its_own(string before, string kept)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["events.jsonl"], before);
+        using (var journal = new Journal(folder["events.jsonl"], long.MaxValue))
+            journal.Append("{\"name\": \"b\"}");
+
+        Assert.Equal(kept + "{\"name\": \"b\"}\n", File.ReadAllText(folder["events.jsonl"]));
+    }
+
     [Fact]
     public void Entries_written_in_the_background_all_arrive_in_order()
     {

@@ -87,6 +87,10 @@ public sealed class Journal(string path, long capacity) : IDisposable
 
     static void Append(SafeFileHandle file, long end, byte[] bytes)
     {
+        // What a power cut or a full disk left of a line stays a line of its own, and spoils no entry after it.
+        Span<byte> last = [0];
+        if (end > 0 && (RandomAccess.Read(file, last, end - 1) == 0 || last[0] != '\n'))
+            bytes = [(byte)'\n', .. bytes];
         try
         {
             RandomAccess.Write(file, bytes, end);

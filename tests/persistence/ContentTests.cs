@@ -1,4 +1,5 @@
 using Quillbex.Persistence;
+using Quillbex.Tests.Platform;
 using Quillbex.Tests.Puzzle;
 
 namespace Quillbex.Tests.Persistence;
@@ -54,6 +55,21 @@ public sealed class ContentTests : IDisposable
 
         File.WriteAllText(Directory.GetFiles(_folder["bundles"], "*", SearchOption.AllDirectories).Single(), "{");
         Assert.Equal((1001, 1, 0), Launch(address, version: 1));
+    }
+
+    [Theory]
+    [InlineData(Oddities.Pipe)]
+    [InlineData(Oddities.DeviceLink)]
+    public void A_kept_copy_that_is_no_regular_file_is_fetched_anew(string oddity)
+    {
+        var address = _server.Address("levels");
+        _server.Pages["levels"] = Levels(1001);
+        Assert.Equal((1001, 1, 0), Launch(address, version: 1));
+
+        var kept = Directory.GetFiles(_folder["bundles"], "*", SearchOption.AllDirectories).Single();
+        File.Delete(kept);
+        Oddities.Make(oddity, kept);
+        Oddities.Bounded(oddity, kept, () => Assert.Equal((1001, 1, 0), Launch(address, version: 1)));
     }
 
     [Fact]

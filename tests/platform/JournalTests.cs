@@ -19,6 +19,38 @@ public class JournalTests
     }
 
     [Fact]
+    public void A_journal_that_is_a_link_to_a_file_is_rotated_as_well()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["elsewhere"], "");
+        File.CreateSymbolicLink(folder["events.jsonl"], "elsewhere");
+        using var journal = new Journal(folder["events.jsonl"], capacity: 50);
+        for (var i = 10; i < 30; i++)
+        {
+            journal.Append($"entry {i}");
+            journal.Flush();
+        }
+
+        Assert.Equal(Enumerable.Range(25, 5).Select(i => $"entry {i}"), File.ReadAllLines(folder["events.jsonl"]));
+        Assert.Equal(Enumerable.Range(20, 5).Select(i => $"entry {i}"), File.ReadAllLines(folder["events.1.jsonl"]));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("{\"name\": \"a\"}\n", "{\"name\": \"a\"}\n")]
+    [InlineData("{\"name\": \"a\"}\n{\"na", "{\"name\": \"a\"}\n{\"na\n")]
+    [InlineData("{\"na", "{\"na\n")]
+    public void An_entry_after_half_a_line_begins_a_line_of_its_own(string before, string kept)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["events.jsonl"], before);
+        using (var journal = new Journal(folder["events.jsonl"], long.MaxValue))
+            journal.Append("{\"name\": \"b\"}");
+
+        Assert.Equal(kept + "{\"name\": \"b\"}\n", File.ReadAllText(folder["events.jsonl"]));
+    }
+
+    [Fact]
     public void Entries_written_in_the_background_all_arrive_in_order()
     {
         using var folder = new TempFolder();

@@ -16,6 +16,9 @@ public sealed class LocalData : SingletonComponent<LocalData>
 
     internal readonly OrderedDictionary<string, UserData> userDatas = [];
 
+    /// <summary>In bytes: the most of a record's file that is read. Years of daily play come to a few megabytes.</summary>
+    public const int LargestFile = 64 << 20;
+
     public string? UserMoney { get; set; }
     public int UserLevel { get; set; }
 

@@ -27,7 +27,7 @@ static class RecordStorage
     public static T? Load<T>() where T : UserData, new()
     {
         var key = KeyOf(typeof(T));
-        if (Store[key] is null or "" && File.Exists(key))
+        if (Store[key] is null or "")
             CopyFromFile(key);
         if (Store[key] is null or "")
             Log.Warning($"[LocalData]: No {typeof(T).Name} is stored yet.");
@@ -95,16 +95,18 @@ static class RecordStorage
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(key));
+            if (RegularFile.ReadText(key, LocalData.LargestFile) is not { } text)
+                return;
+            using var document = JsonDocument.Parse(text);
             using var compact = new MemoryStream();
             using (var writer = new Utf8JsonWriter(compact, RecordWriter.Options))
                 document.WriteTo(writer);
             Store[key] = Encoding.UTF8.GetString(compact.ToArray());
         }
         catch (Exception exception)
-            when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+            when (exception is JsonException or InvalidOperationException or IOException)
         {
-            Log.Error($"[LocalData]: The old save file {key} can't be read: {exception.Message}");
+            Log.Error($"[LocalData]: The old save file {key} can't be read, so a new record is made: {exception.Message}");
         }
     }
 }

@@ -38,7 +38,9 @@ public sealed class BundleCache(string address)
         var draft = Path.Combine(Directory.CreateDirectory(Folder).FullName, Path.GetRandomFileName());
         try
         {
-            File.WriteAllBytes(draft, content);
+            // A new name of its own, so that nothing that was there is written through.
+            using (var file = File.OpenHandle(draft, FileMode.CreateNew, FileAccess.Write))
+                RandomAccess.Write(file, content, 0);
             File.Move(draft, FileOf(version), overwrite: true);
         }
         finally

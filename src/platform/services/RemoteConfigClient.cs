@@ -32,7 +32,10 @@ public sealed class RemoteConfigClient
             if (task.Exception?.InnerException is { } failure)
             {
                 LastFetchStatus = FetchStatus.Failure;
-                Web.Report("[RCfg]: The remote configuration", failure);
+                if (address == "")
+                    Log.Error($"[RCfg]: {file} can't be used, so the remote values stay as they were: {failure.Message}");
+                else
+                    Web.Report("[RCfg]: The remote configuration", failure);
             }
             else
             {
@@ -41,9 +44,12 @@ public sealed class RemoteConfigClient
             then(task);
         });
 
-        async Task<OrderedDictionary<string, string>> ReadAsync() => address == "" && !File.Exists(file)
-            ? []
-            : JsonMembers.Parse(Web.TextOf(address == "" ? Web.ReadFile(file) : await web.GetAsync(address)));
+        async Task<OrderedDictionary<string, string>> ReadAsync()
+        {
+            if (address != "")
+                return JsonMembers.Parse(Web.TextOf(await web.GetAsync(address)));
+            return RegularFile.Read(file, Web.LargestDownload) is { } content ? JsonMembers.Parse(Web.TextOf(content)) : [];
+        }
     }
 
     /// <summary>

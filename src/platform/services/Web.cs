@@ -59,18 +59,8 @@ public sealed class Web(TimeSpan? timeout = null)
 
     /// <summary>A file's content, within the same limit of size.</summary>
     /// <exception cref="IOException">Any failure.</exception>
-    public static byte[] ReadFile(string file)
-    {
-        try
-        {
-            CheckSize(new FileInfo(file).Length);
-            return File.ReadAllBytes(file);
-        }
-        catch (UnauthorizedAccessException exception)
-        {
-            throw new IOException(exception.Message, exception);
-        }
-    }
+    public static byte[] ReadFile(string file) =>
+        RegularFile.Read(file, LargestDownload) ?? throw new FileNotFoundException($"Could not find file '{file}'.", file);
 
     /// <summary>Being offline is nobody's fault and gets a warning; content that can't be used is an error.</summary>
     internal static void Report(string subject, Exception failure)

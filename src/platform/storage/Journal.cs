@@ -1,10 +1,12 @@
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Quillbex.Platform;
 
 /// <summary>
 /// A text file that only grows, written behind the game's back. When it is full it becomes "name.1.ext", in place of the one
-/// before, and a new one begins. Entries that can't be written are dropped, with one error for each spell of trouble.
+/// before, and a new one begins. Entries that can't be written, as when something else than a regular file is in its place, are
+/// dropped, with one error for each spell of trouble.
 /// </summary>
 public sealed class Journal(string path, long capacity) : IDisposable
 {
@@ -69,11 +71,26 @@ public sealed class Journal(string path, long capacity) : IDisposable
 
     void Write(byte[] bytes)
     {
-        if (new FileInfo(path) is { Exists: true, Length: > 0 and var length } && length + bytes.Length > capacity)
-            File.Move(path, Path.ChangeExtension(path, ".1" + Path.GetExtension(path)), overwrite: true);
+        // The length is the file's and not a link's, so that one kept elsewhere is rotated too.
+        using (var file = RegularFile.Open(path))
+        {
+            if (RandomAccess.GetLength(file) is var end && (end == 0 || end + bytes.Length <= capacity))
+            {
+                Append(file, end, bytes);
+                return;
+            }
+        }
+        File.Move(path, Path.ChangeExtension(path, ".1" + Path.GetExtension(path)), overwrite: true);
+        using var fresh = RegularFile.Open(path);
+        Append(fresh, RandomAccess.GetLength(fresh), bytes);
+    }
 
-        using var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite);
-        var end = RandomAccess.GetLength(file);
+    static void Append(SafeFileHandle file, long end, byte[] bytes)
+    {
+        // What a power cut or a full disk left of a line stays a line of its own, and spoils no entry after it.
+        Span<byte> last = [0];
+        if (end > 0 && (RandomAccess.Read(file, last, end - 1) == 0 || last[0] != '\n'))
+            bytes = [(byte)'\n', .. bytes];
         try
         {
             RandomAccess.Write(file, bytes, end);

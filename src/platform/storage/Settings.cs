@@ -10,6 +10,9 @@ public static class Settings
 {
     const string FileName = "settings.json";
 
+    /// <summary>In bytes. One of every setting, with long comments, fits many times.</summary>
+    const int LargestOverrides = 1 << 20;
+
     static Dictionary<string, JsonElement> _shipped = [], _overrides = [];
 
     public static bool Flag(string name) =>
@@ -36,10 +39,13 @@ public static class Settings
         var file = Path.Combine(dataFolder, FileName);
         try
         {
-            _overrides = File.Exists(file) ? Parse(File.ReadAllText(file)) : [];
+            _overrides = RegularFile.ReadText(file, LargestOverrides) is { } text ? Parse(text) : [];
         }
-        catch (Exception exception)
-            when (exception is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (IOException exception)
+        {
+            Log.Error($"[Settings]: {file} can't be read, so the shipped settings are used: {exception.Message}");
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             Log.Error($"[Settings]: {file} is not a readable JSON object, so the shipped settings are used: {exception.Message}");
         }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quillbex.Lab;
 
 /// <summary>A world with no window, whose clock moves only when told to.</summary>
@@ -43,6 +45,6 @@ internal sealed class SimulatedHost : TimeProvider, IHost, IDisposable
     void Provide(string file, string? text)
     {
         if (text is not null)
-            File.WriteAllText(Path.Combine(Data.Path, file), text);
+            RegularFile.Write(Path.Combine(Data.Path, file), Encoding.UTF8.GetBytes(text));
     }
 }

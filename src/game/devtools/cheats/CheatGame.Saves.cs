@@ -20,10 +20,12 @@ public static partial class CheatGame
 
     public static void CopySaveGame(string id) => Device.CopyToClipboard(LocalData.Ins.Export(id));
 
-    public static void WriteToFile(string filePath, string content) => File.WriteAllText(filePath, content + "\n");
+    public static void WriteToFile(string filePath, string content) =>
+        RegularFile.Write(filePath, Encoding.UTF8.GetBytes(content + "\n"));
 
-    // Not File.ReadAllText, which would drop the U+FEFF that a record begins with.
-    public static string ReadFromFile(string filePath) => Encoding.UTF8.GetString(File.ReadAllBytes(filePath));
+    // Not as text, which would drop the U+FEFF that a record begins with.
+    public static string ReadFromFile(string filePath) => Encoding.UTF8.GetString(
+        RegularFile.Read(filePath, LocalData.LargestFile) ?? throw new FileNotFoundException($"There is no {filePath}.", filePath));
 
     static string FileOf(string id) => id is "" or "." or ".." || id.AsSpan().ContainsAny('/', '\\', ':')
         ? throw new ArgumentException($"'{id}' is not a plain file name.", nameof(id))

@@ -59,6 +59,9 @@ public static partial class Kit
         .With(new Stack(Axis.Vertical) { Spacing = 30, Padding = Margin, StretchesAcross = true, Hugs = Hug.Height })
         .With(new HitArea());
 
+    /// <summary>Paper over the whole window, for a screen that covers what lies beneath it.</summary>
+    public static Image PaperFill() => Picture(Sprites.Paper).Stretched().With(new Bleed());
+
     /// <summary>The warm darkness behind a dialog. It takes every press.</summary>
     public static Image Shade(float alpha = ShadeAlpha) =>
         Box((alpha == ShadeAlpha ? Palette.ThinShade : Palette.Shade).WithAlpha(alpha)).Stretched().With(new Bleed())

@@ -60,7 +60,7 @@ public static class Stage
         var screen = new Placement
         {
             Matrix = Camera.Main.WorldToScreenMatrix,
-            Clip = Screen.View,
+            Clip = Screen.SafeArea,
             Alpha = 1,
             BlocksPointer = true,
             IsInteractable = true,

@@ -4,32 +4,12 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Quillbex.Platform;
 
-/// <summary>What the runtime neither tells nor does about files on Linux and macOS: their kind, and a lock on a folder.</summary>
+/// <summary>What the runtime doesn't do on Linux and macOS: lock a folder.</summary>
 static class Posix
 {
     const string Linux = "libc.so.6", Mac = "/usr/lib/libSystem.B.dylib";
-    const int AtWorkingFolder = -100, StatxType = 1, StatxSize = 256, StatxModeAt = 28, MacStatSize = 144, MacModeAt = 4;
-    const int KindMask = 0xF000, RegularFile = 0x8000;
     const int LockExclusive = 2, LockNonBlocking = 4, LinuxCloseOnExec = 0x80000, MacCloseOnExec = 0x1000000;
-    const int NoEntry = 2, LinuxWouldBlock = 11, MacWouldBlock = 35;
-
-    /// <summary>Whether what is at the path, links followed, is not a regular file: a folder, a device, a pipe, a dead link.</summary>
-    public static bool IsIrregular(string path)
-    {
-        if (Directory.Exists(path))
-            return true;
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
-            return false;
-        var status = new byte[Math.Max(StatxSize, MacStatSize)];
-        var found = OperatingSystem.IsLinux() ? LinuxStatus(AtWorkingFolder, Text(path), 0, StatxType, status)
-            : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacIntelStatus(Text(path), status)
-            : MacStatus(Text(path), status);
-        // Anything else that goes wrong here, the store's own opening says better.
-        if (found != 0)
-            return Marshal.GetLastPInvokeError() == NoEntry && new FileInfo(path).LinkTarget is not null;
-        var mode = BitConverter.ToUInt16(status, OperatingSystem.IsLinux() ? StatxModeAt : MacModeAt);
-        return (mode & KindMask) != RegularFile;
-    }
+    const int LinuxWouldBlock = 11, MacWouldBlock = 35;
 
     /// <summary>
     /// Locks the folder for as long as the handle stays open, or the process lives; null when another holds it. Where the system
@@ -57,15 +37,6 @@ static class Posix
     }
 
     static byte[] Text(string path) => Encoding.UTF8.GetBytes(path + '\0');
-
-    [DllImport(Linux, EntryPoint = "statx", SetLastError = true)]
-    static extern int LinuxStatus(int folder, byte[] path, int flags, uint mask, byte[] status);
-
-    [DllImport(Mac, EntryPoint = "stat", SetLastError = true)]
-    static extern int MacStatus(byte[] path, byte[] status);
-
-    [DllImport(Mac, EntryPoint = "stat$INODE64", SetLastError = true)]
-    static extern int MacIntelStatus(byte[] path, byte[] status);
 
     [DllImport(Linux, EntryPoint = "open", SetLastError = true)]
     static extern int LinuxOpen(byte[] path, int flags);

@@ -98,9 +98,9 @@ public sealed class PreferenceStore : IDisposable
     void PutAsideIfNoStore()
     {
         const string Anew = "and a new one begun";
-        if (Companions.Select(suffix => _file + suffix).FirstOrDefault(Posix.IsIrregular) is { } odd)
+        if (Companions.Select(suffix => _file + suffix).FirstOrDefault(RegularFile.IsIrregular) is { } odd)
             Log.Error($"[Preferences]: {odd} is not a regular file, so the store was moved to {MoveAside()} {Anew}.");
-        else if (Companions[..2].Sum(suffix => File.Exists(_file + suffix) ? new FileInfo(_file + suffix).Length : 0) > LargestStore)
+        else if (Companions[..2].Sum(suffix => RegularFile.LengthOf(_file + suffix)) > LargestStore)
             Log.Error($"[Preferences]: {_file} is larger than a store of progress grows, so it was moved to {MoveAside()} {Anew}.");
     }
 

@@ -27,6 +27,36 @@ public static partial class RegularFile
         var other => throw new IOException($"It is {Words(other)}, not a regular file."),
     };
 
+    /// <summary>
+    /// Whether something other than a regular file stands at the path: a folder, a pipe, a device, a socket or a link to nothing.
+    /// False where the system can't say, which opening the file then tells better.
+    /// </summary>
+    public static bool IsIrregular(string path)
+    {
+        try
+        {
+            return KindOf(path) switch
+            {
+                Kind.None => new FileInfo(path).LinkTarget is not null,
+                Kind.Regular => false,
+                _ => true,
+            };
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The length of the file that the path leads to, links followed; 0 when there is none.</summary>
+    public static long LengthOf(string path)
+    {
+        var file = new FileInfo(path);
+        return (file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true)) is FileInfo { Exists: true } target
+            ? target.Length
+            : 0;
+    }
+
     /// <summary>The whole file, or null when there is none.</summary>
     /// <exception cref="IOException">It is no regular file, is larger than <paramref name="limit"/> bytes, or can't be read.</exception>
     public static byte[]? Read(string path, int limit)

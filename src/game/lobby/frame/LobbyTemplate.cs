@@ -50,7 +50,7 @@ internal static class LobbyTemplate
             Kit.Layer("Tabs", bar.TabList.Select(tab => tab.btn))
                 .With(new Stack(Axis.Horizontal) { SharesEqually = true, StretchesAcross = true })).Object;
         return portal.Stretched().With(new UIMainMenu { _holderFooter = bar._footer })
-            .Holding([.. pages, bar.imgFade = Kit.Picture(Sprites.Paper).Stretched(), bar]).Object;
+            .Holding([.. pages, bar.imgFade = Kit.PaperFill(), bar]).Object;
     }
 
     /// <summary>A page with the settings button in its top right corner. Whatever reaches beyond its sides is cut off.</summary>

@@ -12,15 +12,20 @@ internal static class JourneyTemplate
 
     static float Aside => JourneyMotions.Aside / Camera.Main.UnitsPerPixel;
 
+    // On a screen taller than the design's the map keeps the middle of the room between the switch and the play button.
+    static Arranged BelowTheSwitch(float depth) => new(item =>
+        item.AnchoredPosition = new(0, -PanelTop - depth - Math.Max(0, Screen.Height - Screen.DesignHeight) / 2f));
+
     public static IEnumerable<ISceneItem> Page(PortalScreenObject portal)
     {
         var (map, header) = (new JourneyController(), new JourneyTopHolderController());
         map.topHolderController = header;
         header.panelMap = Kit.Layer("Map",
-            TrainTemplate.Build(map).Pinned(Anchor.Top, 0, -PanelTop),
+            TrainTemplate.Build(map).Pinned(Anchor.Top, 0, -PanelTop).Across(Landscape.Height).With(BelowTheSwitch(0)),
             map.txtNotice = Notice(Icons.Lock, "This journey is not open yet"),
             map._noMoreJourney = Notice(Icons.Trophy, "Every journey is complete!"),
             map._noMoreJourneyRibbon = Kit.Picture(BadgeArt.Ribbon(Palette.Heart)).Pinned(Anchor.Top, 0, -PanelTop - 110)
+                .With(BelowTheSwitch(110))
                 .Holding(Kit.Strong("End of the Line", 52, Color.White).At(0, 15)).Hidden().Object);
         (header.timeRemain, header.txtTimeRemain) = (map.timeRemain.Object, map.timeRemain.Caption());
         map.playButton = portal.playJourney = Kit.MainButton("Play", Icons.Play).Sized(700, 150).Hidden();

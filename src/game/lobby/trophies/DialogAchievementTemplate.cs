@@ -9,7 +9,8 @@ internal static class DialogAchievementTemplate
 
     public static SceneObject Build() => Kit.FreeDialog(
         new DialogAchievement { speed = 0.45f, trophyViewTemplate = new Template("trophy_view", Page) },
-        dialog => Kit.Picture(Sprites.Paper).Named("Page").Stretched().Holding(
+        dialog => Kit.Layer("Page",
+            Kit.PaperFill(),
             Kit.PageTitle("Trophies"),
             dialog.exitButton = Kit.LeftCornerButton(Icons.Back),
             dialog.previousYearButton = Kit.RoundButton(Icons.CaretLeft).At(Anchor.Top, -ArrowX, YearY - 3),

@@ -54,7 +54,7 @@ internal static class SupportTemplate
     }
 
     static SceneObject Page(string name, string title, Action back, ISceneItem content) => Kit.Canvas(
-        Kit.Picture(Sprites.Paper).Stretched().With(new HitArea()),
+        Kit.PaperFill().With(new HitArea()),
         content,
         Kit.Box(Palette.CardLip).At(Anchor.Top, 0, -Kit.HeaderHeight).Across(4),
         Kit.PageTitle(title),

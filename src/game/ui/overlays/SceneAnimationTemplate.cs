@@ -29,11 +29,11 @@ internal static class SceneAnimationTemplate
         return Kit.Canvas(nameof(SceneAnimation), Order,
             covers._normalLoading = Kit.Box(Palette.Ink, Sprites.CardRadius).Sized(240)
                 .Holding(covers._normalLoadingIcon = Kit.Picture(Wheel).Object).Object,
-            covers._fullscreenLoading = Kit.Picture(Sprites.Paper).Stretched().Hidden().With(new HitArea()).Holding(
+            covers._fullscreenLoading = Kit.PaperFill().Hidden().With(new HitArea()).Holding(
                 Kit.Logo().At(0, 160),
                 Kit.Pill(Palette.CardLip).Sized(600, 30).At(0, -260)
                     .Holding(covers._loadingProgress = Kit.Pill(Palette.Green).Stretched()),
                 Kit.Label("Just a moment", 42).At(0, -340)).Object.Add<OpacityGroup>(),
-            covers._splashImage = Kit.Picture(Splash).Stretched().With(new HitArea())).With(covers);
+            covers._splashImage = Kit.Picture(Splash).Stretched().With(new Bleed()).With(new HitArea())).With(covers);
     }
 }

@@ -21,7 +21,7 @@ internal static class AdsDummyTemplate
     });
 
     static SceneObject FullScreen(Sprite icon, string title, string text, params Button[] buttons) => Kit.Layer("Screen",
-        Kit.Picture(Sprites.Paper).Stretched().With(new HitArea()),
+        Kit.PaperFill().With(new HitArea()),
         Kit.ColumnCard(Kit.DialogWidth, [Kit.Crest(icon), Kit.Title(title), Kit.Body(text), Kit.Space(0), .. buttons]))
         .With(new SortingGroup { Order = ScreenLift }).Hidden();
 }

@@ -30,7 +30,7 @@ internal static class TipCardTemplate
         var side = Math.Min(ProblemSide, (InnerWidth + CellGap) / tip.Problem.Cells.Count - CellGap);
         return Kit.Canvas(
         [
-            Kit.Picture(Sprites.Paper).Stretched().With(new HitArea()),
+            Kit.PaperFill().With(new HitArea()),
             Kit.Cluster(18, Kit.Picture(Kit.Emblem).Sized(104), Kit.Strong(App.Name, 54)).Pinned(Anchor.TopLeft, 44, -40),
             Kit.RoundButton(Icons.Cross).Named("_btnClose").Pinned(Anchor.TopRight, -40, -40).Doing(close),
             Kit.ColumnCard(Kit.ContentWidth,

@@ -65,6 +65,23 @@ public class JourneyMapTests
             screen.GetPixel((int)plate.Center.X, (int)plate.Y + 6), screen.GetPixel((int)plate.Center.X, (int)plate.Max.Y - 4)));
     });
 
+    [Fact]
+    public void An_award_still_to_be_won_lies_flat_for_it_cannot_be_pressed() => Player.Play(player =>
+    {
+        player.LaunchToLobby();
+        player.OpenTab("Journey");
+        player.Press("Awards");
+        player.Wait(1);
+        var slots = player.Sightings.Where(seen => seen.Object.Get<Image>() is { IsLive: true } image && image.Sprite == BadgeArt.Slot)
+            .Select(seen => seen.Rect.Transformed(player.Window.FromScreen)).ToList();
+        Assert.NotEmpty(slots);
+        var screen = player.Look();
+        // Its rim is the same at the foot as at the head, where a lip would be darker.
+        Assert.All(slots, slot => Assert.Equal(
+            screen.GetPixel((int)slot.Center.X, (int)(slot.Y + slot.Height * 0.02f)),
+            screen.GetPixel((int)slot.Center.X, (int)(slot.Max.Y - slot.Height * 0.02f))));
+    });
+
     [Theory]
     [InlineData(1, ">1 2 (3) 4 5 (6) 7 8 9 (10)")]
     [InlineData(3, "+1 +2 >(3) 4 5 (6) 7 8 9 (10)")]

@@ -8,11 +8,12 @@ internal static class BadgeArt
     const float Side = 200, Middle = Side / 2, RibbonWidth = 620, RibbonHeight = 150;
     const int Scallops = 12;
 
+    /// <summary>Where a badge is still to be won. It lies flat, with a rim all round, since it can't be pressed.</summary>
     public static Sprite Slot { get; } = new("Slot", Side, Side, pen =>
     {
-        Rosette(pen, Middle + 4, Palette.EmptyCellRim);
-        Rosette(pen, Middle - 2, Palette.Cell);
-        pen.Circle(Middle, Middle - 2, 66, Palette.Card);
+        Rosette(pen, Middle, Palette.EmptyCellRim, grown: 4);
+        Rosette(pen, Middle, Palette.Cell);
+        pen.Circle(Middle, Middle, 66, Palette.Card);
     });
 
     /// <summary>Lies behind the slot of the level to play.</summary>
@@ -38,13 +39,13 @@ internal static class BadgeArt
     public static Sprite RibbonWords(string words) => new(words, RibbonWidth, RibbonHeight,
         pen => pen.Text(words, pen.Center.X, 60, Fonts.Black, 52, Color.White));
 
-    static void Rosette(Pen pen, float y, Color color)
+    static void Rosette(Pen pen, float y, Color color, float grown = 0)
     {
-        pen.Circle(Middle, y, 80, color);
+        pen.Circle(Middle, y, 80 + grown, color);
         for (var scallop = 0; scallop < Scallops; scallop++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * scallop / Scallops);
-            pen.Circle(Middle + 72 * cos, y + 72 * sin, 23, color);
+            pen.Circle(Middle + 72 * cos, y + 72 * sin, 23 + grown, color);
         }
     }
 }

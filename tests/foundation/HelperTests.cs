@@ -107,9 +107,13 @@ public class HelperTests
     }
 
     [Theory]
-    [InlineData(4, 10, 5)]
-    [InlineData(9, 4, 8)]
-    public void The_camera_closes_in_until_the_picture_just_fits(float width, float height, float size) => Player.Play(player =>
+    [InlineData(4, 10, 1080, 1920, 5)]
+    [InlineData(9, 4, 1080, 1920, 8)]
+    [InlineData(9, 4, 1080, 2340, 9.75f)]
+    [InlineData(9, 4, 1440, 1920, 6)]
+    [InlineData(9, 4, 2560, 1440, 6)]
+    public void The_camera_closes_in_until_the_picture_just_fits(float width, float height, int windowWidth, int windowHeight, float size) =>
+        Player.Play(new Setup { Window = new(windowWidth, windowHeight) }, player =>
     {
         new CameraScript(new Image().Sized(width, height)).Under(null);
         player.Frame();

@@ -17,6 +17,37 @@ public class ShapeTests
         { 900, 2600, 1080, 2520 },
     };
 
+    public static TheoryData<int, int, float, float, float> ShapeRules => new()
+    {
+        // Window, then the board camera's half height, the trophy's scale and how much lower the period sheet stops.
+        { 1080, 1920, 13.44f, 1, 0 },
+        { 1080, 2340, 15.127f, 1.5f, -213.33f },
+        { 1440, 1920, 13.44f, 1, 0 },
+        { 2560, 1440, 13.44f, 1, 0 },
+        { 900, 2600, 16.296f, 1.5f, -198.1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShapeRules))]
+    public void The_rules_that_go_by_the_shape_of_the_screen_go_by_the_window(int width, int height, float cameraSize, float trophyScale, float sheetDrop) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToLobby();
+            Assert.Equal(trophyScale, Calendar.Ins!.dailyTrophyController._holderTrophy.LocalScale.Y, 0.001f);
+
+            // The sheet comes down as far as the rule says, and still shows every period.
+            player.OpenTab("Statistic");
+            player.Press("btnTimeFrame");
+            player.Wait(1);
+            var sheet = player.Sightings.Select(seen => seen.Object.Get<DialogStatisticTimeFrame>()).OfType<DialogStatisticTimeFrame>().First();
+            Assert.Equal(sheetDrop, sheet.GetCurrentPos(), 0.01f);
+            foreach (var period in new[] { "Today", "This Week", "This Month", "This Year", "All Time" })
+                Assert.InRange(player.Sightings.Last(seen => seen.Is(period)).Rect.Y, Kit.Margin / 2, Screen.Height);
+
+            player.OpenClassic(Rows.With(9, 6));
+            Assert.Equal(cameraSize, player.Board.gameCamera.OrthographicSize, 0.01f);
+        });
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void A_board_is_played_between_the_bars_and_a_dialog_darkens_the_whole_window(int width, int height, int screenWidth, int screenHeight) =>

@@ -138,6 +138,37 @@ public class RestTests
         Assert.NotEqual(shown, clock.TimerValue);
     });
 
+    static readonly Dictionary<string, Action<Player>> StillScreens = new()
+    {
+        ["lobby"] = player => player.LaunchToLobby(),
+        ["calendar"] = player => player.LaunchToCalendar(),
+        ["journey"] = player => player.LaunchToJourney(),
+        ["fullest board"] = player =>
+        {
+            player.LaunchToMain();
+            player.OpenClassic(Rows.With(side: 13, tiles: 27, hidesOperators: true));
+        },
+    };
+
+    public static TheoryData<string, int, int> StillScreensInEachShape =>
+        [.. StillScreens.Keys.SelectMany(screen => Bench.Shapes.Select(shape => (screen, shape.Width, shape.Height)))];
+
+    [Theory]
+    [MemberData(nameof(StillScreensInEachShape))]
+    public void A_still_screen_draws_nothing_and_lets_the_host_sleep(string screen, int width, int height) =>
+        Player.Play(new Setup { Window = new Viewport(width, height) }, player =>
+        {
+            StillScreens[screen](player);
+            player.Wait(3);
+            player.Draw();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                player.Frame();
+                Assert.True(player.Draw().IsEmpty, $"Frame {frame} drew something.");
+            }
+            Assert.True(Engine.SecondsToRest() > 1);
+        });
+
     /// <summary>A routine of its own object.</summary>
     sealed class Routines : Component
     {

@@ -11,8 +11,13 @@ internal sealed class BenchmarkAttribute : Attribute
     /// <summary>The runtime compiles busy code a second time, which takes megabytes that the published game never spends.</summary>
     public bool CompilesOnce { get; init; }
 
-    /// <summary>Times frames, so it runs in each of <see cref="Bench.Shapes"/>.</summary>
+    /// <summary>
+    /// Times frames, so it runs in each of <see cref="Bench.Shapes"/>, and compiles once: the published game is compiled ahead
+    /// of time, and never stalls a frame to put in code compiled a second time, as the workbench does.
+    /// </summary>
     public bool DrawsFrames { get; init; }
+
+    public bool IsCompiledOnce => CompilesOnce || DrawsFrames;
 }
 
 /// <summary>One measured line of the table, with the most it may be if there is a limit.</summary>
@@ -114,7 +119,7 @@ internal static class Bench
     static int RunApart(MethodInfo section, Viewport? shape)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", section.Name, .. shape is { } one ? ["--shape", Name(one)] : Array.Empty<string>()]);
-        if (Marks(section).CompilesOnce)
+        if (Marks(section).IsCompiledOnce)
             start.Environment[RecompilingVariable] = "0";
         using var process = Process.Start(start)!;
         process.WaitForExit();
@@ -130,8 +135,8 @@ internal static class Bench
         }
         if (Marks(found).DrawsFrames && shapes.Length > 1)
             return shapes.Aggregate(0, (failed, shape) => failed | RunApart(found, shape));
-        if (Marks(found).CompilesOnce && Environment.GetEnvironmentVariable(RecompilingVariable) != "0")
-            return RunApart(found, null);
+        if (Marks(found).IsCompiledOnce && Environment.GetEnvironmentVariable(RecompilingVariable) != "0")
+            return RunApart(found, Marks(found).DrawsFrames ? shapes[0] : null);
         Shape = shapes[0];
         foreach (var figure in (IEnumerable<Figure>)found.Invoke(null, null)!)
         {

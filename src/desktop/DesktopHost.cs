@@ -80,9 +80,9 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
             var wakeAt = last + Math.Min(Engine.SecondsToRest(), speaker.SecondsUntilDue);
             if (wakeAt > due)
             {
-                // The time asleep is counted before what woke the game is handled, so that a focus change or a quit
-                // finds the clock and the records where they would be had the game never slept.
-                if (SleepUntil(wakeAt, clock))
+                // The engine takes input and work in a frame, after the time asleep, but a focus change or a quit at once:
+                // a frame first brings the clock and the records to where they would be had the game never slept.
+                if (SleepUntil(wakeAt, clock) && IsWindowEventWaiting())
                     Frame(window, speaker, clock, ref last);
                 continue;
             }
@@ -108,6 +108,9 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         var milliseconds = Math.Ceiling((wakeAt - clock.Elapsed.TotalSeconds) * 1000);
         return milliseconds > 0 && SDL_WaitEventTimeout(null, (int)Math.Min(milliseconds, int.MaxValue));
     }
+
+    static bool IsWindowEventWaiting() => SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT)
+        || SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_WINDOW_FIRST, (uint)SDL_EventType.SDL_EVENT_WINDOW_LAST);
 
     static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {

@@ -4,7 +4,10 @@ using Tolva;
 
 namespace Quillbex.Lab;
 
-/// <summary>The real program in a real window on a 1080-line desktop: the published build if there is one.</summary>
+/// <summary>
+/// The real program in a real window on a 1080-line desktop: the one that the environment names, or else the published build
+/// if there is one.
+/// </summary>
 internal static class WindowBench
 {
     const int Starts = 15;
@@ -20,9 +23,10 @@ internal static class WindowBench
     static IEnumerable<Figure> Window()
     {
         var published = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../dist/linux-x64/quillbex"));
-        if (File.Exists(published))
+        var build = Environment.GetEnvironmentVariable(WindowedGame.ProgramVariable) is not null ? "named"
+            : File.Exists(published) ? "published" : "unpublished";
+        if (build == "published")
             Environment.SetEnvironmentVariable(WindowedGame.ProgramVariable, published);
-        var build = File.Exists(published) ? "published" : "unpublished";
 
         using var folder = new TempFolder();
         using var hiddenClock = new TempFolder();

@@ -3,4 +3,6 @@
 set -euo pipefail
 source "$(dirname "$0")/tools/build.sh"
 build_if_stale tools/lab/Quillbex.Lab.csproj
+# The bench holds the game's idle processor against a small native program's in the same display.
+[ "${1:-}" != bench ] || command -v xclock >/dev/null || install_packages x11-apps
 exec "$root/artifacts/bin/Quillbex.Lab/release/lab" "$@"

@@ -8,8 +8,10 @@ namespace Quillbex.Desktop;
 /// <summary>The real world: a window, a sound device, the system's clock and the user's files.</summary>
 internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
 {
-    // While nothing moves the game looks at the time only this often; input wakes it at once.
-    const float RestSeconds = 0.05f;
+    // Frames keep to a beat, but one that came late is not made up for.
+    const double Slack = 0.002;
+
+    static int _isWaking;
 
     public TimeProvider Time => TimeProvider.System;
     public DataFolder Data => data;
@@ -55,26 +57,60 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
             Log.Error($"[Desktop]: The clipboard could not be filled: {SDL_GetError()}");
     }
 
+    // One event is enough to end a wait, however much work comes at once.
+    public void Wake()
+    {
+        if (Interlocked.Exchange(ref _isWaking, 1) == 1)
+            return;
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
+    }
+
     static void RunFrames(Window window, Speaker speaker)
     {
         var clock = Stopwatch.StartNew();
         double last = 0, due = 0;
         while (window.PumpEvents())
         {
-            var now = clock.Elapsed.TotalSeconds;
-            Engine.Step(last == 0 ? 0 : (float)(now - last));
-            last = now;
-            window.Present();
-            speaker.Tend();
+            // Before the frame takes what has come, so that whatever comes after it sends another wake-up.
+            Volatile.Write(ref _isWaking, 0);
+            Frame(window, speaker, clock, ref last);
 
-            // Frames keep to a beat, but one that came late is not made up for.
-            due = Math.Max(due, now - 0.002) + 1.0 / App.TargetFrameRate;
-            if (Engine.CanRestFor(RestSeconds))
-                SDL_WaitEventTimeout(null, (int)(RestSeconds * 1000));
+            due = Math.Max(due, last - Slack) + 1.0 / App.TargetFrameRate;
+            var wakeAt = last + Math.Min(Engine.SecondsToRest(), speaker.SecondsUntilDue);
+            if (wakeAt > due)
+            {
+                // The engine takes input and work in a frame, after the time asleep, but a focus change or a quit at once:
+                // a frame first brings the clock and the records to where they would be had the game never slept.
+                if (SleepUntil(wakeAt, clock) && IsWindowEventWaiting())
+                    Frame(window, speaker, clock, ref last);
+                continue;
+            }
             if (due - clock.Elapsed.TotalSeconds is > 0 and var early)
                 SDL_DelayNS((ulong)(early * 1e9));
         }
     }
+
+    static void Frame(Window window, Speaker speaker, Stopwatch clock, ref double last)
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        Engine.Step(last == 0 ? 0 : (float)(now - last));
+        last = now;
+        window.Present();
+        speaker.Tend();
+    }
+
+    /// <summary>Waits for an event until then, or for ever. True when an event came first.</summary>
+    static bool SleepUntil(double wakeAt, Stopwatch clock)
+    {
+        if (double.IsPositiveInfinity(wakeAt))
+            return SDL_WaitEvent(null);
+        var milliseconds = Math.Ceiling((wakeAt - clock.Elapsed.TotalSeconds) * 1000);
+        return milliseconds > 0 && SDL_WaitEventTimeout(null, (int)Math.Min(milliseconds, int.MaxValue));
+    }
+
+    static bool IsWindowEventWaiting() => SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT)
+        || SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_WINDOW_FIRST, (uint)SDL_EventType.SDL_EVENT_WINDOW_LAST);
 
     static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {

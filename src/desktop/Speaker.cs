@@ -9,7 +9,7 @@ namespace Quillbex.Desktop;
 internal sealed unsafe class Speaker : IDisposable
 {
     const int ChunkSamples = 512;
-    const double SecondsAwakeAfterSound = 2;
+    const double SecondsAwakeAfterSound = 2, SecondsBetweenLooksWhileSounding = 0.1;
 
     SDL_AudioStream* _stream;
     bool _hasTried, _isAwake;
@@ -33,6 +33,11 @@ internal sealed unsafe class Speaker : IDisposable
             _ = isNeeded ? SDL_ResumeAudioStreamDevice(_stream) : SDL_PauseAudioStreamDevice(_stream);
         _isAwake = isNeeded;
     }
+
+    /// <summary>The seconds after the last frame until the device wants tending: it goes to sleep a while after the last sound.</summary>
+    public double SecondsUntilDue => !_isAwake ? double.PositiveInfinity
+        : !Audio.IsSilent ? SecondsBetweenLooksWhileSounding
+        : Math.Max(0, _lastSound + SecondsAwakeAfterSound - Clock.UnscaledTime);
 
     public void Dispose() => SDL_DestroyAudioStream(_stream);
 

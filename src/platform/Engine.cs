@@ -16,6 +16,9 @@ public interface IHost
     void Open(Uri address);
 
     void Copy(string text);
+
+    /// <summary>From any thread: work has come for the main thread, so a host that is resting should run a frame now.</summary>
+    void Wake();
 }
 
 /// <summary>The frame loop, turned by a host.</summary>
@@ -23,6 +26,8 @@ public static class Engine
 {
     static IHost? _host;
     static long _versionBeforeFrame;
+    static double _restAllowed;
+    static bool _isBusy;
 
     /// <summary>Everything else of the frame is over; what is put into the preferences now is written with it.</summary>
     public static event Action? FrameEnded;
@@ -33,9 +38,26 @@ public static class Engine
     public static IHost Host => _host ?? throw new InvalidOperationException("The engine has not been started.");
 
     /// <summary>Whether the host may leave out frames for that many seconds, unless input comes, without anyone noticing.</summary>
-    public static bool CanRestFor(float seconds) => App.IsMinimised ||
-        (Stage.Version == _versionBeforeFrame && !Pointer.IsDown && !Motion.IsAnyDueWithin(seconds)
-            && !Routine.IsAnyDueWithin(seconds));
+    public static bool CanRestFor(float seconds) => SecondsToRest() >= seconds;
+
+    /// <summary>
+    /// How long the host may leave out frames, unless input or work from another thread comes first: 0 when the next frame is
+    /// needed now, the real seconds until something is due, or infinity when nothing is. The next frame may then be that long.
+    /// </summary>
+    public static double SecondsToRest()
+    {
+        if (App.IsMinimised)
+            return double.PositiveInfinity;
+        // Whatever moved, or went on, may have made something else ready that only a frame can see.
+        var isStill = Stage.Version == _versionBeforeFrame && !_isBusy && !Pointer.IsDown && !Pointer.HasQueued
+            && !Keyboard.HasQueued && !Background.HasArrived && !Scenes.HasWork;
+        return _restAllowed = !isStill ? 0 : Math.Min(
+            Math.Min(Motion.SecondsUntilDue(), Routine.SecondsUntilDue()),
+            Math.Min(Lifecycle.Due.Least(static hook => hook.SecondsUntilDue), Host.Data.Preferences.SecondsUntilRetry(Clock.UnscaledTime)));
+    }
+
+    /// <summary>From any thread: has a resting host run a frame now.</summary>
+    public static void Wake() => _host?.Wake();
 
     public static void Start(IHost host)
     {
@@ -52,23 +74,24 @@ public static class Engine
             return;
         _versionBeforeFrame = Stage.Version;
         IsInFrame = true;
-        Clock.Advance(seconds);
-        Background.Deliver();
+        Clock.Advance(seconds, _restAllowed);
+        _restAllowed = 0;
+        _isBusy = Background.Deliver();
         Lifecycle.StartNewcomers();
-        Keyboard.Dispatch();
-        Pointer.Dispatch();
+        _isBusy |= Keyboard.Dispatch();
+        _isBusy |= Pointer.Dispatch();
         while (Clock.TakeFixedStep())
         {
             Lifecycle.FixedStep.CallAll();
             BoxCollider.ReportContacts();
         }
         Lifecycle.Frame.CallAll();
-        Routine.ResumeAll(atEndOfFrame: false);
+        _isBusy |= Routine.ResumeAll(atEndOfFrame: false);
         Motion.AdvanceAll();
         Lifecycle.StartNewcomers();
         Lifecycle.LateFrame.CallAll();
         Layout.Refresh();
-        Routine.ResumeAll(atEndOfFrame: true);
+        _isBusy |= Routine.ResumeAll(atEndOfFrame: true);
         EndFrame();
     }
 

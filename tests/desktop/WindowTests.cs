@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Tolva;
 
 namespace Quillbex.Tests.Desktop;
 
@@ -32,6 +34,28 @@ public class WindowTests
             Assert.Equal((0, ""), game.Terminate());
         }
         Assert.Contains("\"CurrentHeart\":3,\"CurrentStage\":2", ClassicRecord(folder["data"]));
+    }
+
+    [Fact]
+    public void A_game_asleep_on_a_hidden_clock_has_counted_the_whole_time_when_it_quits()
+    {
+        const int SecondsAsleep = 8;
+        using var folder = new TempFolder();
+        var intoDaily = Rehearsal.Of(new Setup { DataDir = folder.Path, Now = DateTime.Now }, (player, rehearsal) =>
+        {
+            player.LaunchToMain();
+            UserProfileData.Ins.timerDisplayed = false;
+            UserProfileData.Ins.MarkDirty();
+            rehearsal.Tap("playDaily");
+        });
+        using var display = new VirtualDisplay();
+        using var game = new WindowedGame(display, folder.Path);
+        intoDaily.Perform(game);
+        Thread.Sleep(TimeSpan.FromSeconds(SecondsAsleep));
+        Assert.Equal((0, ""), game.Terminate());
+        var played = Regex.Match(Record(folder.Path, "DailyChallengeSave"), "\"CurrentTime\":([0-9]+)").Groups[1].Value;
+        // The clock starts a moment after the press, once the board is in, and the game sleeps soon after that.
+        Assert.InRange(int.Parse(played), SecondsAsleep - 3, SecondsAsleep + 3);
     }
 
     [Fact]
@@ -88,11 +112,13 @@ public class WindowTests
         rehearsal.Drag(player.Board.ARightMove());
     }
 
-    static string ClassicRecord(string dataDir)
+    static string ClassicRecord(string dataDir) => Record(dataDir, "ClassicGameSaveProfiler");
+
+    static string Record(string dataDir, string name)
     {
         using var database = new SqliteConnection($"Data Source={dataDir}/preferences.db;Pooling=false");
         database.Open();
-        using var query = new SqliteCommand("SELECT value FROM preferences WHERE key = './ClassicGameSaveProfiler'", database);
+        using var query = new SqliteCommand($"SELECT value FROM preferences WHERE key = './{name}'", database);
         return query.ExecuteScalar() as string ?? "";
     }
 }

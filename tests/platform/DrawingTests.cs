@@ -60,6 +60,37 @@ public class DrawingTests
         }
     });
 
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(2f)]
+    [InlineData(0.5f)]
+    public void A_picture_that_grows_or_shrinks_is_painted_seldom_and_is_sharp_once_it_stops(float scale) => Player.Play(player =>
+    {
+        var paints = 0;
+        var ring = new Image(new Sprite("ring", 300, 200, pen =>
+        {
+            paints++;
+            pen.Box(pen.Bounds, 60, Color.White);
+            pen.Text("7", 150, 100, Fonts.Black, 120, Color.Black);
+        }));
+        player.Show(ring);
+        player.Draw();
+        // At an even pace the last frame of the change differs from the one before by whole pixels.
+        ring.ScaleTo(scale, 0.5f).Eased(Easing.Linear);
+        paints = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            player.Frame();
+            player.Draw();
+        }
+        Assert.InRange(paints, 1, 5);
+
+        using var whole = new SKBitmap(player.Window.Width, player.Window.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var fresh = new Renderer(whole.GetPixels(), whole.RowBytes, player.Window);
+        fresh.Draw();
+        Assert.Equal(0, player.Look().Bytes.Zip(whole.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 2));
+    });
+
     [Fact]
     public void Text_wraps_shrinks_and_reads_its_tags() => Player.Play(player =>
     {

@@ -53,4 +53,11 @@ public abstract class Graphic : Component, IFadable
         Revision++;
         return true;
     }
+
+    /// <summary>Has the next frame draw this again, though nothing about it has changed.</summary>
+    private protected void DrawAgain()
+    {
+        Stage.Invalidate();
+        Revision++;
+    }
 }

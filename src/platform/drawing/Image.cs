@@ -7,7 +7,13 @@ public class Image : Graphic
 {
     static readonly SKPaint Blit = new();
 
-    SpriteCache.Key _lastDrawn;
+    // Above this, a picture kept from an earlier size is too coarse to stand in for the one being drawn.
+    const float MostStandInGrowth = 1.25f;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    SpriteCache.Key _lastDrawn, _standIn;
+    bool _wasResizing;
 
     public Image() { }
 
@@ -77,8 +83,16 @@ public class Image : Graphic
 
         // A size or tint that differs from last time is probably passing, and not worth keeping.
         var isChanging = _lastDrawn.Sprite == sprite && _lastDrawn != key;
-        _lastDrawn = key;
+        var isResizing = isChanging && !sprite.IsSliced && _lastDrawn.Units == units && _lastDrawn.Tint == key.Tint;
+        // One new size, as after a window's resize, is painted as it is; a second running is a picture on the move.
+        var isMoving = isResizing && _wasResizing;
+        (_lastDrawn, _wasResizing) = (key, isResizing);
         var baked = SpriteCache.Find(key) ?? (isChanging || !sprite.IsWorthCaching(units) ? null : SpriteCache.Bake(key));
+        if (baked is null && isMoving && sprite.IsWorthCaching(units))
+        {
+            DrawStandIn(drawing, key, corner);
+            return;
+        }
         if (baked is null)
         {
             sprite.Paint(
@@ -87,5 +101,23 @@ public class Image : Graphic
         }
         Blit.Color = Color.White.WithAlpha(drawing.Tint.A).ToSkia();
         drawing.Canvas.DrawImage(baked, corner.X - margin, corner.Y - margin, SKSamplingOptions.Default, Blit);
+    }
+
+    // While a picture grows or shrinks, painting it anew at each size, its text at a new size each time, takes milliseconds
+    // a frame. The pixels of one size, smoothly scaled, look the same in motion; the next frame draws it sharp if it has come
+    // to rest.
+    void DrawStandIn(in Drawing drawing, in SpriteCache.Key key, Vector2 corner)
+    {
+        DrawAgain();
+        var isLike = _standIn with { Pixels = key.Pixels, Margin = key.Margin } == key
+            && key.Pixels.X <= _standIn.Pixels.X * MostStandInGrowth && key.Pixels.Y <= _standIn.Pixels.Y * MostStandInGrowth;
+        var standIn = isLike ? SpriteCache.Find(_standIn) : null;
+        if (standIn is null)
+            (_standIn, standIn) = (key, SpriteCache.Bake(key));
+        var scale = new Vector2((float)key.Pixels.X / _standIn.Pixels.X, (float)key.Pixels.Y / _standIn.Pixels.Y);
+        var margin = new Vector2(_standIn.Margin) * scale;
+        var whole = new Vector2(standIn.Width, standIn.Height) * scale;
+        Blit.Color = Color.White.WithAlpha(drawing.Tint.A).ToSkia();
+        drawing.Canvas.DrawImage(standIn, SKRect.Create(corner.X - margin.X, corner.Y - margin.Y, whole.X, whole.Y), Smooth, Blit);
     }
 }

@@ -17,9 +17,14 @@ public static class Keyboard
 
     public static void QueueText(string text) => Queued.Enqueue(() => Typed?.Invoke(text));
 
-    internal static void Dispatch()
+    internal static bool HasQueued => Queued.Count > 0;
+
+    /// <summary>Raises what was queued. False when nothing was.</summary>
+    internal static bool Dispatch()
     {
+        var hadAny = HasQueued;
         while (Queued.TryDequeue(out var raise))
             Log.Guard(raise);
+        return hadAny;
     }
 }

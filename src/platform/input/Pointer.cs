@@ -69,8 +69,12 @@ public static class Pointer
         return default;
     }
 
-    internal static void Dispatch()
+    internal static bool HasQueued => Queued.Count > 0;
+
+    /// <summary>Hands on what was queued. False when nothing was.</summary>
+    internal static bool Dispatch()
     {
+        var hadAny = HasQueued && !Scenes.IsLeaving;
         (WentDown, WentUp, _lastFrameAt) = (false, false, Position);
         // What follows a press that leaves the scene is meant for the next scene.
         while (!Scenes.IsLeaving && Queued.TryDequeue(out var next))
@@ -95,6 +99,7 @@ public static class Pointer
         Tell(Heard(_over), static (IPointerHandler handler) => handler.Hovered());
         if (IsDown && (!WentDown || Position != _lastHeldAt))
             Hold();
+        return hadAny;
     }
 
     /// <summary>Ends the press in progress, if there is one, without a click.</summary>

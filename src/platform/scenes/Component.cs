@@ -12,6 +12,16 @@ public interface ILateFrameHook
     void OnLateFrame();
 }
 
+/// <summary>
+/// A component whose hooks have work that waits on the clock rather than on anything seen, such as a second to show. A still
+/// game sleeps until the soonest of these, so a hook that counts time without one is caught up by a long frame instead.
+/// </summary>
+public interface IDueHook
+{
+    /// <summary>The real seconds until a frame in which this has work: 0 for the next one, infinity for none.</summary>
+    double SecondsUntilDue { get; }
+}
+
 /// <summary>A component that wants a call every <see cref="Clock.FixedStep"/> of game time.</summary>
 public interface IFixedStepHook
 {

@@ -6,6 +6,7 @@ internal static class Lifecycle
     public static readonly Roster<IFrameHook> Frame = new(static hook => hook.OnFrame());
     public static readonly Roster<ILateFrameHook> LateFrame = new(static hook => hook.OnLateFrame());
     public static readonly Roster<IFixedStepHook> FixedStep = new(static hook => hook.OnFixedStep());
+    public static readonly Roster<IDueHook> Due = new(static _ => { });
 
     static readonly Queue<Component> Unstarted = [];
     static readonly Queue<Action> Destructions = [];
@@ -17,6 +18,7 @@ internal static class Lifecycle
         Frame.Track(component);
         LateFrame.Track(component);
         FixedStep.Track(component);
+        Due.Track(component);
         Layout.Track(component);
     }
 
@@ -66,6 +68,18 @@ internal static class Lifecycle
                 if (_members[i] is { IsDueEveryFrame: true } and THook hook)
                     Log.Guard(hook, call);
             }
+        }
+
+        /// <summary>The least that the measure gives of a member that is due its hooks, or infinity.</summary>
+        public double Least(Func<THook, double> measure)
+        {
+            var least = double.PositiveInfinity;
+            foreach (var member in _members)
+            {
+                if (member is { IsDueEveryFrame: true } and THook hook)
+                    least = Math.Min(least, measure(hook));
+            }
+            return least;
         }
     }
 }

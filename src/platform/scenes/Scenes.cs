@@ -94,6 +94,9 @@ public static class Scenes
     /// <summary>Whether the scene on the screen is about to be replaced.</summary>
     internal static bool IsLeaving => Loads.Exists(Replaces);
 
+    /// <summary>Whether the end of the next frame has a load or an unload to carry out. A held load waits for the game.</summary>
+    internal static bool HasWork => Unloads.Count > 0 || Loads.Exists(static load => !load.IsReady || IsDue(load));
+
     internal static string NameOf(string path)
     {
         var file = path[(path.LastIndexOf('/') + 1)..];

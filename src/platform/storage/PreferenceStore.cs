@@ -82,6 +82,9 @@ public sealed class PreferenceStore : IDisposable
 
     public void Dispose() => _database.Dispose();
 
+    /// <summary>The seconds until a flush that failed is tried again; infinity when everything is written.</summary>
+    internal double SecondsUntilRetry(double now) => _unwritten.Count == 0 ? double.PositiveInfinity : Math.Max(0, _nextRetry - now);
+
     internal void FlushIfDue(double now)
     {
         if (now >= _nextRetry && !Flush())

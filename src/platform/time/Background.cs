@@ -15,7 +15,7 @@ public static class Background
     public static Task<T> Run<T>(Func<Task<T>> work, Action<Task<T>> then)
     {
         var task = Task.Run(work);
-        Jobs.Add((task, () => then(task)));
+        Jobs.Add((WakingWhenDone(task), () => then(task)));
         return task;
     }
 
@@ -23,7 +23,7 @@ public static class Background
     public static void Run(Action work)
     {
         var task = Task.Run(work);
-        Jobs.Add((task, task.GetAwaiter().GetResult));
+        Jobs.Add((WakingWhenDone(task), task.GetAwaiter().GetResult));
     }
 
     /// <summary>
@@ -33,16 +33,25 @@ public static class Background
     public static void RunInTurn(Action work)
     {
         _lastInTurn = _lastInTurn.ContinueWith(_ => work(), TaskScheduler.Default);
-        Jobs.Add((_lastInTurn, _lastInTurn.GetAwaiter().GetResult));
+        Jobs.Add((WakingWhenDone(_lastInTurn), _lastInTurn.GetAwaiter().GetResult));
         if (Engine.Host.IsRepeatable)
             Task.WaitAny(_lastInTurn);
     }
 
     /// <summary>From any thread: has the main thread run this.</summary>
-    public static void Post(Action action) => Posted.Enqueue(action);
-
-    internal static void Deliver()
+    public static void Post(Action action)
     {
+        Posted.Enqueue(action);
+        Engine.Wake();
+    }
+
+    /// <summary>Whether something waits to be delivered at the start of the next frame.</summary>
+    internal static bool HasArrived => !Posted.IsEmpty || Jobs.Exists(static job => job.Work.IsCompleted);
+
+    /// <summary>Hands over what has come back. False when nothing had.</summary>
+    internal static bool Deliver()
+    {
+        var hadAny = !Posted.IsEmpty;
         for (int i = 0, count = Jobs.Count; i < count; i++)
         {
             var (work, then) = Jobs[i];
@@ -52,9 +61,15 @@ public static class Background
                 continue;
             Jobs.RemoveAt(i--);
             count--;
+            hadAny = true;
             Log.Guard(then);
         }
         while (Posted.TryDequeue(out var action))
             Log.Guard(action);
+        return hadAny;
     }
+
+    // The task that the main thread watches ends only after the host has been told, so none can end unseen by a resting host.
+    static Task WakingWhenDone(Task work) =>
+        work.ContinueWith(static _ => Engine.Wake(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 }

@@ -30,14 +30,18 @@ public static class Clock
     public static double UnscaledTime { get; private set; }
     public static long FrameCount { get; private set; }
 
-    internal static void Advance(float seconds)
+    /// <param name="rested">The seconds that the engine let the host leave out before this frame, which are play.</param>
+    internal static void Advance(float seconds, double rested)
     {
-        UnscaledDelta = seconds is >= 0 and <= LongestFrame ? seconds : NominalFrame;
+        var frame = seconds is >= 0 and <= LongestFrame ? seconds : NominalFrame;
+        UnscaledDelta = seconds > LongestFrame && rested > 0 ? (float)Math.Min(seconds, rested + LongestFrame) : frame;
         Delta = UnscaledDelta * Scale;
-        SmoothDelta = float.Lerp(SmoothDelta, Delta, Smoothing);
+        // A rest is no frame, and says nothing of how fast frames come.
+        SmoothDelta = float.Lerp(SmoothDelta, frame * Scale, Smoothing);
         Time += Delta;
         UnscaledTime += UnscaledDelta;
-        _unstepped += Delta;
+        // The fixed steps of a rest would have had nothing to do, and hours of them would stall the frame that ends it.
+        _unstepped = Math.Min(_unstepped + Delta, LongestFrame + FixedStep);
         FrameCount++;
     }
 

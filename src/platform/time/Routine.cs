@@ -28,13 +28,18 @@ public readonly record struct Wait
 
     public static Wait For(Motion motion) => Until(() => !motion.IsActive);
 
-    public static Wait For(Task task) => Until(() => task.IsCompleted);
+    public static Wait For(Task task)
+    {
+        task.ContinueWith(static _ => Engine.Wake(), TaskScheduler.Default);
+        return Until(() => task.IsCompleted);
+    }
 }
 
 /// <summary>A piece of work spread over frames. It belongs to a component and ends when that one's object is deactivated.</summary>
 public sealed class Routine
 {
     static readonly List<Routine> Running = [];
+    static long _resumptions;
 
     readonly Component _owner;
     readonly Stack<IEnumerator<Wait>> _steps = [];
@@ -72,8 +77,10 @@ public sealed class Routine
         }
     }
 
-    internal static void ResumeAll(bool atEndOfFrame)
+    /// <summary>False when no routine went on.</summary>
+    internal static bool ResumeAll(bool atEndOfFrame)
     {
+        var before = _resumptions;
         Running.RemoveAll(static routine => !routine.IsRunning);
         for (int i = 0, count = Running.Count; i < count; i++)
         {
@@ -81,16 +88,19 @@ public sealed class Routine
             if (routine.IsRunning && !routine._owner.Object.IsFrozen && atEndOfFrame == (routine._wait.What == Wait.Kind.EndOfFrame))
                 routine.Attempt(static self => self.GoOnIfDue());
         }
+        return _resumptions != before;
     }
 
-    internal static bool IsAnyDueWithin(float seconds)
+    /// <summary>The real seconds until a routine goes on, as far as the time tells.</summary>
+    internal static double SecondsUntilDue()
     {
+        var soonest = double.PositiveInfinity;
         foreach (var routine in Running)
         {
-            if (routine.IsRunning && routine._wait.What != Wait.Kind.Condition && routine._remaining <= seconds)
-                return true;
+            if (routine.IsRunning && !routine._owner.Object.IsFrozen)
+                soonest = Math.Min(soonest, routine.SecondsUntilGoingOn());
         }
-        return false;
+        return soonest;
     }
 
     void Attempt(Action<Routine> work)
@@ -117,9 +127,20 @@ public sealed class Routine
             Wait.Kind.Condition => ((Func<bool>)_wait.Subject!)(),
             _ => true,
         };
-        if (isDue)
-            GoOn();
+        if (!isDue)
+            return;
+        _resumptions++;
+        GoOn();
     }
+
+    double SecondsUntilGoingOn() => _wait.What switch
+    {
+        Wait.Kind.Seconds => Clock.Scale > 0 ? Math.Max(0, _remaining - Clock.Tolerance) / Clock.Scale : double.PositiveInfinity,
+        Wait.Kind.RealSeconds => Math.Max(0, _remaining - Clock.Tolerance),
+        // A condition comes true in a frame, which the engine follows with another, or by work from another thread, which wakes it.
+        Wait.Kind.Condition => double.PositiveInfinity,
+        _ => 0,
+    };
 
     void GoOn()
     {

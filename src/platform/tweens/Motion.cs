@@ -112,16 +112,16 @@ public class Motion
         }
     }
 
-    internal static bool IsAnyDueWithin(float seconds)
+    /// <summary>The real seconds until a tween changes what is seen or has a callback due.</summary>
+    internal static double SecondsUntilDue()
     {
+        var soonest = double.PositiveInfinity;
         foreach (var motion in Playing)
         {
-            var isMoving = (motion._apply is not null || motion is Sequence) && motion._owner.Object.IsActiveInScene;
-            var isEnding = motion._loops != Forever && motion.TotalDuration - motion._elapsed <= seconds;
-            if (motion.IsActive && !motion._isPaused && (isMoving || isEnding))
-                return true;
+            if (motion is { _isNested: false, _isPaused: false, IsActive: true } && !motion._owner.Object.IsFrozen)
+                soonest = Math.Min(soonest, motion.SecondsUntilDueHere());
         }
-        return false;
+        return soonest;
     }
 
     /// <summary>Hands the tween to a sequence, which drives it from now on.</summary>
@@ -204,6 +204,16 @@ public class Motion
     }
 
     void Show(float share) => Apply(Progress(_loop, share), IsRunningBackwards);
+
+    double SecondsUntilDueHere()
+    {
+        var isMoving = (_apply is not null || this is Sequence || _onUpdate is not null) && _owner.Object.IsActiveInScene;
+        var untilDue = _delay - _elapsed > Clock.Tolerance ? _delay - _elapsed
+            : isMoving || (_loops == Forever && Duration == 0) ? 0
+            : _delay + (double)Duration * (_loop + 1) - _elapsed;
+        untilDue = Math.Max(0, untilDue - Clock.Tolerance);
+        return _isUnscaled ? untilDue : Clock.Scale > 0 ? untilDue / Clock.Scale : double.PositiveInfinity;
+    }
 
     float Progress(int loop, float share)
     {

@@ -4,10 +4,10 @@ namespace Quillbex.Lab;
 
 internal static class AdsBench
 {
-    [Benchmark]
+    [Benchmark(DrawsFrames = true)]
     static IEnumerable<Figure> TipCards()
     {
-        using var player = new Player(new Setup { IsRepeatable = false });
+        using var player = new Player(new Setup { IsRepeatable = false, Window = Bench.Shape });
         player.LaunchToMain();
         var frames = new Timings();
         for (var card = 0; card < 5; card++)

@@ -6,10 +6,10 @@ internal static class DailyBench
 {
     const int Rounds = 6;
 
-    [Benchmark]
+    [Benchmark(DrawsFrames = true)]
     static IEnumerable<Figure> Daily()
     {
-        using var player = new Player(new Setup());
+        using var player = new Player(new Setup { Window = Bench.Shape });
         foreach (var month in Enumerable.Range(1, 12))
             player.GrantMonth(2025, month);
         player.LaunchToCalendar();
@@ -25,7 +25,7 @@ internal static class DailyBench
         foreach (var (name, frames) in new[] { ("a change of month", changing), ("the celebration", burning), ("a change of year", sliding) })
         {
             yield return new($"A frame of {name}, median", frames.Median, "ms");
-            yield return new($"A frame of {name}, p99", frames.P99, "ms", AtMost: 10);
+            yield return new($"A frame of {name}, p99", frames.P99, "ms", Bench.AnimationLimit);
         }
     }
 

@@ -27,10 +27,10 @@ internal static class DialogBench
         }
     }
 
-    [Benchmark]
+    [Benchmark(DrawsFrames = true)]
     static IEnumerable<Figure> Dialogs()
     {
-        using var player = new Player(new Setup());
+        using var player = new Player(new Setup { Window = Bench.Shape });
         player.OpenDialogScene();
         foreach (var type in new[] { DialogType.Loading, DialogType.TutorialCompleted })
         {

@@ -3,33 +3,33 @@ using Quillbex.Art;
 
 namespace Quillbex.Lab;
 
-/// <summary>Frames at 1080 x 1920, from the start of the step to the last pixel.</summary>
+/// <summary>Frames from the start of the step to the last pixel.</summary>
 internal static class FrameBench
 {
     const int WarmUpFrames = 600, Frames = 2000, Stages = 40;
     const string NoInterstitials = """{"interstitialType": "Disable"}""";
 
-    [Benchmark]
+    [Benchmark(DrawsFrames = true)]
     static IEnumerable<Figure> ManyTiles()
     {
-        using var player = new Player(new Setup());
+        using var player = new Player(new Setup { Window = Bench.Shape });
         var tiles = Enumerable.Range(1, 120).Select(number => Kit.Tile($"{number}", 96)).ToArray();
         var held = tiles[0].Floating().With(new SortingGroup { Order = 1 });
         player.Show(Kit.Group("Tiles", tiles).With(new Grid(10, new Vector2(96), new Vector2(8))));
         var dragging = WhileCircling(player, point => held.Object.Position = Camera.Main.ScreenToWorld(point));
-        return [new("120 tiles, one dragged: frame p50", dragging.Median, "ms"), new("120 tiles, one dragged: frame p99", dragging.P99, "ms", 5), .. Still(player, "120 tiles")];
+        return [new("120 tiles, one dragged: frame p50", dragging.Median, "ms"), new("120 tiles, one dragged: frame p99", dragging.P99, "ms", Bench.DragLimit), .. Still(player, "120 tiles")];
     }
 
-    [Benchmark]
+    [Benchmark(DrawsFrames = true)]
     static IEnumerable<Figure> FullestBoard()
     {
-        using var player = new Player(new Setup());
+        using var player = new Player(new Setup { Window = Bench.Shape });
         player.LaunchToMain();
         player.OpenClassic(Rows.With(side: 13, tiles: 27, hidesOperators: true));
         player.Down(Player.PointOf(player.Board.ListTileFill[0]));
         var dragging = WhileCircling(player, Pointer.QueueMove);
         player.Up(Vector2.Zero);
-        return [new("fullest board, dragging: frame p50", dragging.Median, "ms"), new("fullest board, dragging: frame p99", dragging.P99, "ms", 5), .. Still(player, "fullest board")];
+        return [new("fullest board, dragging: frame p50", dragging.Median, "ms"), new("fullest board, dragging: frame p99", dragging.P99, "ms", Bench.DragLimit), .. Still(player, "fullest board")];
     }
 
     [Benchmark]
@@ -109,17 +109,18 @@ internal static class FrameBench
         return timings;
     }
 
+    /// <summary>What a still screen costs. That it draws nothing is for the tests to say.</summary>
     public static IEnumerable<Figure> Still(Player player, string scene)
     {
         player.Wait(3);
         player.Draw();
-        var (drawn, allocated) = (0, GC.GetAllocatedBytesForCurrentThread());
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < WarmUpFrames; frame++)
         {
             player.Frame();
-            drawn += player.Draw().Length;
+            player.Draw();
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        return [new($"{scene}, still for 10 s: areas drawn", drawn, "", 0), new($"{scene}, still for 10 s: allocated", allocated, "bytes", 0)];
+        return [new($"{scene}, still for 10 s: allocated", allocated, "bytes", 0)];
     }
 }

@@ -7,10 +7,10 @@ internal static class JourneyBench
 {
     const int Sweeps = 4, SweepFrames = 150, Visits = 12;
 
-    [Benchmark]
+    [Benchmark(DrawsFrames = true)]
     static IEnumerable<Figure> JourneyMap()
     {
-        using var player = new Player(new Setup { IsRepeatable = false });
+        using var player = new Player(new Setup { IsRepeatable = false, Window = Bench.Shape });
         player.LaunchToLobby();
         player.Draw();
         var building = Timings.Of(1, _ => player.Map.Begin());
@@ -36,9 +36,9 @@ internal static class JourneyBench
         return
         [
             new($"{map}, sliding in: a frame, median", slide.Median, "ms"),
-            new($"{map}, sliding in: a frame, p99", slide.P99, "ms", 10),
+            new($"{map}, sliding in: a frame, p99", slide.P99, "ms", Bench.AnimationLimit),
             new($"{map}, scrolling: a frame, median", scroll.Median, "ms"),
-            new($"{map}, scrolling: a frame, p99", scroll.P99, "ms", 10),
+            new($"{map}, scrolling: a frame, p99", scroll.P99, "ms", Bench.AnimationLimit),
             .. FrameBench.Still(player, map),
         ];
     }

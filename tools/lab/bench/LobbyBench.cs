@@ -6,10 +6,10 @@ internal static class LobbyBench
 {
     const int Rounds = 12;
 
-    [Benchmark]
+    [Benchmark(DrawsFrames = true)]
     static IEnumerable<Figure> TabSlide()
     {
-        using var player = new Player(new Setup { IsRepeatable = false });
+        using var player = new Player(new Setup { IsRepeatable = false, Window = Bench.Shape });
         player.LaunchToLobby();
         player.SkipDailyHowTo();
         var frames = new Timings();
@@ -17,7 +17,7 @@ internal static class LobbyBench
         foreach (var tab in Enumerable.Repeat(tabs, Rounds).SelectMany(round => round))
             SlideTo(player, tab, frames);
         yield return new Figure("A frame of a slide between the lobby's tabs, median", frames.Median, "ms");
-        yield return new Figure("A frame of a slide between the lobby's tabs, p99", frames.P99, "ms", 10);
+        yield return new Figure("A frame of a slide between the lobby's tabs, p99", frames.P99, "ms", Bench.AnimationLimit);
     }
 
     public static void SlideTo(Player player, string tab, Timings frames)

@@ -2,10 +2,10 @@ namespace Quillbex.Lab;
 
 internal static class MiniGameBench
 {
-    [Benchmark]
+    [Benchmark(DrawsFrames = true)]
     static IEnumerable<Figure> BlockGame()
     {
-        using var player = new Player(new Setup());
+        using var player = new Player(new Setup { Window = Bench.Shape });
         player.Launch(OpeningScene.MiniGame);
         player.Draw();
         var drawing = new Timings();

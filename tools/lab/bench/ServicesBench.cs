@@ -4,10 +4,10 @@ namespace Quillbex.Lab;
 
 internal static class ServicesBench
 {
-    [Benchmark]
+    [Benchmark(DrawsFrames = true)]
     static IEnumerable<Figure> Services()
     {
-        using var player = new Player(new Setup { IsRepeatable = false });
+        using var player = new Player(new Setup { IsRepeatable = false, Window = Bench.Shape });
         player.LaunchToMain();
         var events = Timings.Of(2000, i =>
             FirebaseAnalyticsController.LogEventParams("classic_win", new("stage", i), new("level", "Beginner")));
@@ -24,6 +24,6 @@ internal static class ServicesBench
             player.Draw();
         });
         yield return new Figure("A frame of scrolling the help centre, median", scrolling.Median, "ms", 10);
-        yield return new Figure("A frame of scrolling the help centre, p99", scrolling.P99, "ms");
+        yield return new Figure("A frame of scrolling the help centre, p99", scrolling.P99, "ms", Bench.AnimationLimit);
     }
 }

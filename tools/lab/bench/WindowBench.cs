@@ -1,21 +1,35 @@
+using System.Diagnostics;
 using Quillbex.Gameplay;
+using Tolva;
 
 namespace Quillbex.Lab;
 
-/// <summary>The real program in a real window on a 1080-line desktop: the published build if there is one.</summary>
+/// <summary>
+/// The real program in a real window on a 1080-line desktop: the one that the environment names, or else the published build
+/// if there is one.
+/// </summary>
 internal static class WindowBench
 {
-    const int Starts = 15, IdleSeconds = 20;
+    const int Starts = 15;
+
+    // The kernel counts a process's time in hundredths of a second, so a share of 0.05% needs a minute to show. The runtime
+    // lets the threads of its pool go after 20 s of idleness, which is part of starting, not of being still.
+    const int SettleSeconds = 25, IdleSeconds = 60;
+
+    /// <summary>A small native program that idles in the same display, to hold the game's figures against.</summary>
+    const string NeighbourName = "xclock";
 
     [Benchmark]
     static IEnumerable<Figure> Window()
     {
         var published = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../dist/linux-x64/quillbex"));
-        if (File.Exists(published))
+        var build = Environment.GetEnvironmentVariable(WindowedGame.ProgramVariable) is not null ? "named"
+            : File.Exists(published) ? "published" : "unpublished";
+        if (build == "published")
             Environment.SetEnvironmentVariable(WindowedGame.ProgramVariable, published);
-        var build = File.Exists(published) ? "published" : "unpublished";
 
         using var folder = new TempFolder();
+        using var hiddenClock = new TempFolder();
         using var display = new VirtualDisplay(1920, 1080);
         var (setup, starts) = (new Setup { DataDir = folder.Path, Now = DateTime.Now }, new Timings());
         var intoClassic = Rehearsal.Of(setup, (player, rehearsal) =>
@@ -31,30 +45,80 @@ internal static class WindowBench
             player.LaunchToMain();
             rehearsal.Tap("playDaily");
         });
+        var intoLobby = Rehearsal.Of(setup, (player, _) => player.LaunchToLobby());
+        var intoDailyUnclocked = Rehearsal.Of(setup with { DataDir = hiddenClock.Path }, (player, rehearsal) =>
+        {
+            player.LaunchToMain();
+            UserProfileData.Ins.timerDisplayed = false;
+            UserProfileData.Ins.MarkDirty();
+            rehearsal.Tap("playDaily");
+        });
 
         for (var start = 0; start < Starts; start++)
         {
             using var game = new WindowedGame(display, folder.Path);
             starts.Add(game.FirstFrameAfter.TotalMilliseconds);
         }
-        var (stillShare, megabytes) = Idle(display, folder.Path, intoClassic);
-        return
+        using var neighbour = Neighbouring(display);
+        var lobby = Idle(display, folder.Path, intoLobby, neighbour?.Process);
+        var (board, megabytes, _) = Idle(display, folder.Path, intoClassic, null);
+        List<Figure> figures =
         [
             new($"{build} build: start to the first frame, median", starts.Median, "ms", 100),
             new($"{build} build: memory in play", megabytes, "MB", 80),
-            new($"{build} build: processor on a still board", stillShare, "%", 0.5),
-            new($"{build} build: processor with the play clock running", Idle(display, folder.Path, intoDaily).Percent, "%", 1),
+            new($"{build} build: processor on a still lobby", lobby.Percent, "%", 0.05),
+            new($"{build} build: processor on a still Classic board, which has no clock", board, "%", 0.05),
+            new($"{build} build: processor on a still board with its clock hidden", Idle(display, hiddenClock.Path, intoDailyUnclocked, null).Percent, "%", 0.05),
+            new($"{build} build: processor with the play clock running", Idle(display, folder.Path, intoDaily, null).Percent, "%", 1),
         ];
+        if (lobby.NeighbourPercent is { } beside)
+            figures.Add(new($"{NeighbourName}, idling beside the still lobby", beside, "%"));
+        return figures;
     }
 
-    static (double Percent, double Megabytes) Idle(VirtualDisplay display, string dataDir, Rehearsal wayIn)
+    static (double Percent, double Megabytes, double? NeighbourPercent) Idle(VirtualDisplay display, string dataDir, Rehearsal wayIn, Process? neighbour)
     {
         using var game = new WindowedGame(display, dataDir);
         wayIn.Perform(game);
-        Thread.Sleep(TimeSpan.FromSeconds(6));
-        var before = game.Process.TotalProcessorTime;
+        Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+        var (before, besideBefore) = (ProcessorSeconds(game.Process), neighbour is null ? 0 : ProcessorSeconds(neighbour));
         Thread.Sleep(TimeSpan.FromSeconds(IdleSeconds));
+        var (after, besideAfter) = (ProcessorSeconds(game.Process), neighbour is null ? 0 : ProcessorSeconds(neighbour));
         game.Process.Refresh();
-        return (100 * (game.Process.TotalProcessorTime - before).TotalSeconds / IdleSeconds, game.Process.WorkingSet64 / 1e6);
+        return (100 * (after - before) / IdleSeconds, game.Process.WorkingSet64 / 1e6,
+            neighbour is null ? null : 100 * (besideAfter - besideBefore) / IdleSeconds);
+    }
+
+    /// <summary>The time that the process has spent on a processor, as the kernel counts it.</summary>
+    static double ProcessorSeconds(Process process)
+    {
+        const int UserTicksAt = 13, SystemTicksAt = 14, TicksPerSecond = 100;
+        var stat = File.ReadAllText($"/proc/{process.Id}/stat");
+        // The name in brackets may hold spaces; the fields after it don't.
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (long.Parse(fields[UserTicksAt - 2]) + long.Parse(fields[SystemTicksAt - 2])) / (double)TicksPerSecond;
+    }
+
+    static Neighbour? Neighbouring(VirtualDisplay display)
+    {
+        try
+        {
+            return new Neighbour(Process.Start(new ProcessStartInfo(NeighbourName) { Environment = { ["DISPLAY"] = display.Name } })!);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Console.Error.WriteLine($"There is no {NeighbourName} to compare with; ./lab.sh bench installs it where it can.");
+            return null;
+        }
+    }
+
+    sealed record Neighbour(Process Process) : IDisposable
+    {
+        public void Dispose()
+        {
+            Process.Kill();
+            Process.WaitForExit();
+            Process.Dispose();
+        }
     }
 }

@@ -69,6 +69,25 @@ internal sealed partial class Player : IDisposable
     {
         Host.Advance(FrameTime);
         Engine.Step(1f / FramesPerSecond);
+        AfterFrame();
+    }
+
+    /// <summary>
+    /// Leaves out frames for as long as the engine lets a host rest, but at most that long, and runs the frame that ends the
+    /// rest. Like the window, it sleeps in whole milliseconds. Returns the seconds that the frame stood for, which are those of
+    /// one frame when frames are wanted.
+    /// </summary>
+    public double Rest(double atMost)
+    {
+        var seconds = Math.Min(Math.Max(Math.Ceiling(Engine.SecondsToRest() * 1000) / 1000, 1.0 / FramesPerSecond), atMost);
+        Host.Advance(TimeSpan.FromSeconds(seconds));
+        Engine.Step((float)seconds);
+        AfterFrame();
+        return seconds;
+    }
+
+    void AfterFrame()
+    {
         if (IsStrict && _failures.Exists(static line => line.Level == LogLevel.Exception))
             throw new PlayException($"The frame loop caught an exception:\n{string.Join('\n', TakeErrors())}");
         Watch?.Invoke();

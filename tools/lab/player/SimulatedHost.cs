@@ -8,6 +8,7 @@ internal sealed class SimulatedHost : TimeProvider, IHost, IDisposable
     readonly Setup _setup;
     readonly TempFolder? _temporary;
     DateTimeOffset _now;
+    int _wakes;
 
     public SimulatedHost(Setup setup)
     {
@@ -25,6 +26,9 @@ internal sealed class SimulatedHost : TimeProvider, IHost, IDisposable
     public List<string> Opened { get; } = [];
     public string Clipboard { get; private set; } = "";
 
+    /// <summary>How often work from another thread has asked for a frame.</summary>
+    public int Wakes => Volatile.Read(ref _wakes);
+
     public void SetClock(DateTime local) =>
         _now = new DateTimeOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), LocalTimeZone.GetUtcOffset(local)).ToUniversalTime();
 
@@ -35,6 +39,8 @@ internal sealed class SimulatedHost : TimeProvider, IHost, IDisposable
     public void Open(Uri address) => Opened.Add(address.OriginalString);
 
     public void Copy(string text) => Clipboard = text;
+
+    public void Wake() => Interlocked.Increment(ref _wakes);
 
     public void Dispose()
     {

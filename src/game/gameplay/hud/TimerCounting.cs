@@ -3,7 +3,7 @@ using Tolva;
 namespace Quillbex.Gameplay;
 
 /// <summary>The play clock, on the object of its text. It counts whether it is shown or not.</summary>
-public sealed class TimerCounting : Component, IFrameHook
+public sealed class TimerCounting : Component, IFrameHook, IDueHook
 {
     internal OpacityGroup _canvasGroup = null!;
 
@@ -17,6 +17,12 @@ public sealed class TimerCounting : Component, IFrameHook
     public string TimerValue => Face?.Value ?? "";
 
     Text? Face => field ??= Object.Get<Text>();
+
+    // A shown clock wants the frame in which its next second begins; a hidden one has nothing to show, and counts on through
+    // however long a frame comes after a rest.
+    double IDueHook.SecondsUntilDue => IsPaused || Face is null || _canvasGroup.Alpha == 0 || Clock.Scale == 0
+        ? double.PositiveInfinity
+        : (Math.Floor(_time) + 1 - _time) / Clock.Scale;
 
     public void StartTimer() => IsPaused = false;
 

@@ -5,7 +5,7 @@ using Tolva;
 namespace Quillbex.Lobby;
 
 /// <summary>One month of daily challenges as a grid of days, one of which is selected.</summary>
-public sealed partial class Calendar : Component, IFrameHook
+public sealed partial class Calendar : Component, IFrameHook, IDueHook
 {
     internal const int DaysInWeek = 7, MonthsInYear = 12;
 
@@ -110,6 +110,8 @@ public sealed partial class Calendar : Component, IFrameHook
         if (_drawnOn != Today)
             ShowMonthNearest(selectedDate);
     }
+
+    double IDueHook.SecondsUntilDue => Math.Max(0, (Today.AddDays(1) - TimeUtils.GetCurrentTime()).TotalSeconds);
 
     protected override void OnCreate()
     {

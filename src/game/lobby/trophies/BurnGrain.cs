@@ -15,17 +15,53 @@ internal static class BurnGrain
     /// <summary>A square of points, row by row, from 0 for the first to burn to 1 for the last.</summary>
     static readonly float[] Levels = Make();
 
-    /// <summary>A new picture of the grain, for the caller to dispose, in which each level has the colour it is given.</summary>
+    /// <summary>The most pictures that one frame's drawing may hold at once; a frame that paints more reuses the first.</summary>
+    const int MostInAFrame = 16;
+
+    /// <summary>The shade of each pixel at the size painted last, which a fire paints many frames running, twice a frame.</summary>
+    static (int Width, int Height, ushort[] Shades) _stretched = (0, 0, []);
+
+    /// <summary>
+    /// The pixels of the pictures handed out, painted anew in later frames. A new bitmap a frame costs more than the painting,
+    /// and the memory it takes outside the managed heap brings on full collections.
+    /// </summary>
+    static readonly List<SKBitmap> Canvases = [];
+    static (long Frame, int Used) _turn;
+
+    /// <summary>
+    /// A picture of the grain, for the caller to dispose, in which each level has the colour it is given. Its pixels hold until
+    /// the next frame, which is as long as a frame's drawing is kept to be played back.
+    /// </summary>
     public static SKImage Paint(int width, int height, Func<float, Color> colorOf)
     {
         Span<uint> shades = stackalloc uint[Shades + 1];
         for (var shade = 0; shade <= Shades; shade++)
             shades[shade] = Premultiplied(colorOf((float)shade / Shades));
+        if ((_stretched.Width, _stretched.Height) != (width, height))
+            _stretched = (width, height, Stretch(width, height));
 
-        using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        Stretch(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, shades);
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        var bitmap = Lend(width, height);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var stretched = _stretched.Shades.AsSpan(0, pixels.Length);
+        for (var i = 0; i < stretched.Length; i++)
+            pixels[i] = shades[stretched[i]];
+        using var view = bitmap.PeekPixels();
+        return SKImage.FromPixels(view);
+    }
+
+    static SKBitmap Lend(int width, int height)
+    {
+        if (_turn.Frame != Clock.FrameCount)
+            _turn = (Clock.FrameCount, 0);
+        var slot = _turn.Used++ % MostInAFrame;
+        if (slot == Canvases.Count)
+            Canvases.Add(new SKBitmap());
+        if (Canvases[slot].Width != width || Canvases[slot].Height != height)
+        {
+            Canvases[slot].Dispose();
+            Canvases[slot] = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        }
+        return Canvases[slot];
     }
 
     static uint Premultiplied(Color color)
@@ -36,8 +72,9 @@ internal static class BurnGrain
 
     // By hand, since a smoothly scaled bitmap under a colour filter takes longer than a whole frame may.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Stretch(Span<uint> pixels, int width, int height, ReadOnlySpan<uint> shades)
+    static ushort[] Stretch(int width, int height)
     {
+        var pixels = new ushort[width * height];
         var step = (Side - 1f) / Math.Max(width, height);
         Span<float> line = stackalloc float[Side];
         for (var y = 0; y < height; y++)
@@ -48,9 +85,10 @@ internal static class BurnGrain
             for (var x = 0; x < width; x++)
             {
                 var column = (int)(x * step);
-                pixels[y * width + x] = shades[(int)float.Lerp(line[column], line[column + 1], x * step - column)];
+                pixels[y * width + x] = (ushort)float.Lerp(line[column], line[column + 1], x * step - column);
             }
         }
+        return pixels;
     }
 
     static float[] Make()

@@ -18,7 +18,10 @@ public static partial class AdsManager
             mainThreadEvents.Add(new MainThreadEvent(callback));
             mainThreadEventsCount = mainThreadEvents.Count;
         }
+        Engine.Wake();
     }
+
+    internal static bool HasMainThreadEvents => mainThreadEventsCount > 0;
 
     /// <summary>Runs what is queued, oldest first, along with whatever is queued meanwhile.</summary>
     public static void RunMainThreadEvents()
@@ -41,7 +44,9 @@ public static partial class AdsManager
 }
 
 /// <summary>Drains the facade's queue. It rests while the game has stepped aside, so no result arrives behind an open ad.</summary>
-public sealed class AdEventExecutor : Component, IFrameHook
+public sealed class AdEventExecutor : Component, IFrameHook, IDueHook
 {
+    double IDueHook.SecondsUntilDue => AdsManager.HasMainThreadEvents ? 0 : double.PositiveInfinity;
+
     void IFrameHook.OnFrame() => AdsManager.RunMainThreadEvents();
 }

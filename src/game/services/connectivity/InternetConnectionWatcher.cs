@@ -3,7 +3,7 @@ using Quillbex.Foundation;
 namespace Quillbex.Services;
 
 /// <summary>Knows whether the computer is online: a cheap look at the network often, and a real request now and then.</summary>
-public sealed class InternetConnectionWatcher : SingletonPersistentAutoCreate<InternetConnectionWatcher>, ILateFrameHook
+public sealed class InternetConnectionWatcher : SingletonPersistentAutoCreate<InternetConnectionWatcher>, ILateFrameHook, IDueHook
 {
     static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(10);
 
@@ -35,6 +35,15 @@ public sealed class InternetConnectionWatcher : SingletonPersistentAutoCreate<In
             CheckInternet(null);
         if ((now - noPingCheckTime).TotalSeconds > noPingInterval)
             CheckInternetNoPing(null);
+    }
+
+    double IDueHook.SecondsUntilDue
+    {
+        get
+        {
+            var now = Clock.UtcNow;
+            return Math.Max(0, Math.Min(interval - (now - checkTime).TotalSeconds, noPingInterval - (now - noPingCheckTime).TotalSeconds));
+        }
     }
 
     IEnumerable<Wait> Probe(Action<bool>? callback)

@@ -6,7 +6,7 @@ public enum TweenType { Frame, FixedStep, LateFrame }
 public delegate void TweenCallback();
 
 /// <summary>The framework's own small tween engine. Unlike a <see cref="Motion"/>, a delayed call here outlives its scene.</summary>
-public sealed class Tween : Component, IFrameHook, IFixedStepHook, ILateFrameHook
+public sealed class Tween : Component, IFrameHook, IFixedStepHook, ILateFrameHook, IDueHook
 {
     static readonly TweenList[] Lists = [new("update"), new("fixed"), new("late")];
 
@@ -46,6 +46,11 @@ public sealed class Tween : Component, IFrameHook, IFixedStepHook, ILateFrameHoo
     public static void StopCustomRoutine(Routine routine) => routine.Stop();
 
     internal static TweenList ListOf(TweenType type) => Lists[(int)type];
+
+    // Fixed steps are not counted through a rest, so a case on their list wants every frame.
+    double IDueHook.SecondsUntilDue => instance != this ? double.PositiveInfinity
+        : ListOf(TweenType.FixedStep).IsEmpty ? Math.Min(ListOf(TweenType.Frame).SecondsUntilDue(), ListOf(TweenType.LateFrame).SecondsUntilDue())
+        : 0;
 
     void IFrameHook.OnFrame() => Pass(TweenType.Frame, Clock.Delta, Clock.UnscaledDelta);
 

@@ -27,6 +27,14 @@ public abstract class TweenCase
     /// <summary>The object of what it animates, if anything.</summary>
     public virtual SceneObject? parentObject => null;
 
+    /// <summary>The real seconds until a pass in which it has work.</summary>
+    internal double SecondsUntilDue => !isActive || isPaused || (!isUnscaled && Clock.Scale == 0) ? double.PositiveInfinity
+        : !IsOnlyWaiting ? 0
+        : (1 - state) * delay / (isUnscaled ? 1 : Clock.Scale);
+
+    /// <summary>Whether it changes nothing until its time is up.</summary>
+    private protected virtual bool IsOnlyWaiting => false;
+
     public virtual TweenCase StartTween()
     {
         Tween.ListOf(tweenType).Add(this);

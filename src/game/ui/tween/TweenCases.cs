@@ -3,6 +3,8 @@ namespace Quillbex.UI;
 /// <summary>Only lets time pass.</summary>
 internal class TweenCaseDefault : TweenCase
 {
+    private protected override bool IsOnlyWaiting => true;
+
     public override bool Validate() => true;
 
     public override void Invoke(float deltaTime) { }
@@ -14,6 +16,8 @@ internal class TweenCaseDefault : TweenCase
 internal sealed class TweenCaseNextFrame(TweenCallback callback, int framesOffset) : TweenCaseDefault
 {
     long resultFrame;
+
+    private protected override bool IsOnlyWaiting => false;
 
     public override TweenCase StartTween()
     {

@@ -38,6 +38,16 @@ internal sealed class TweenList(string name)
             Compact();
     }
 
+    public bool IsEmpty => _count == 0;
+
+    public double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        for (var i = 0; i < _count; i++)
+            soonest = Math.Min(soonest, _cases[i]!.SecondsUntilDue);
+        return soonest;
+    }
+
     void Put(TweenCase tween, int index) => (_cases[index], tween.activeId) = (tween, index);
 
     void Compact()

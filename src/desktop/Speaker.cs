@@ -5,7 +5,10 @@ using static SDL.SDL3;
 
 namespace Quillbex.Desktop;
 
-/// <summary>The sound device. It is opened after the first frame, and sleeps through silences. With none, the game plays on.</summary>
+/// <summary>
+/// The sound device. It is looked for after the first frame, and let go through silences: an open device, even a paused one,
+/// has a thread of its own that wakes many times a second. With none, the game plays on.
+/// </summary>
 internal sealed unsafe class Speaker : IDisposable
 {
     const int ChunkSamples = 512;
@@ -22,16 +25,20 @@ internal sealed unsafe class Speaker : IDisposable
     {
         if (!_hasTried)
             Open();
-        if (_stream is null)
+        if (!Audio.HasDevice)
             return;
 
         var isSounding = !Audio.IsSilent;
         if (isSounding)
             _lastSound = Clock.UnscaledTime;
         var isNeeded = isSounding || (_isAwake && !App.IsMinimised && Clock.UnscaledTime - _lastSound < SecondsAwakeAfterSound);
-        if (isNeeded != _isAwake)
-            _ = isNeeded ? SDL_ResumeAudioStreamDevice(_stream) : SDL_PauseAudioStreamDevice(_stream);
-        _isAwake = isNeeded;
+        if (isNeeded == _isAwake)
+            return;
+        if (isNeeded)
+            Connect();
+        else
+            Disconnect();
+        _isAwake = _stream is not null;
     }
 
     /// <summary>The seconds after the last frame until the device wants tending: it goes to sleep a while after the last sound.</summary>
@@ -39,7 +46,7 @@ internal sealed unsafe class Speaker : IDisposable
         : !Audio.IsSilent ? SecondsBetweenLooksWhileSounding
         : Math.Max(0, _lastSound + SecondsAwakeAfterSound - Clock.UnscaledTime);
 
-    public void Dispose() => SDL_DestroyAudioStream(_stream);
+    public void Dispose() => Disconnect();
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint user, SDL_AudioStream* stream, int bytesWanted, int bytesQueued)
@@ -59,11 +66,35 @@ internal sealed unsafe class Speaker : IDisposable
         // With no sound card ALSA would only print a page of complaints.
         if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Audio.SampleRate };
+        // Opened once to see that there is a device; it is let go again until the first sound.
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+            _stream = NewStream();
         Audio.HasDevice = _stream is not null;
         if (_stream is null)
             Log.Warning($"[Desktop]: No sound device, so the game plays in silence: {SDL_GetError()}");
+        Disconnect();
+    }
+
+    void Connect()
+    {
+        _stream = NewStream();
+        if (_stream is null || !SDL_ResumeAudioStreamDevice(_stream))
+        {
+            Log.Warning($"[Desktop]: The sound device went away, so the game plays in silence: {SDL_GetError()}");
+            Disconnect();
+            Audio.HasDevice = false;
+        }
+    }
+
+    void Disconnect()
+    {
+        SDL_DestroyAudioStream(_stream);
+        _stream = null;
+    }
+
+    static SDL_AudioStream* NewStream()
+    {
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Audio.SampleRate };
+        return SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
     }
 }

@@ -35,7 +35,7 @@ internal sealed class Drive(Player player)
         };
         var screen = new Option<Viewport>("--screen")
         {
-            Description = "The size of the window",
+            Description = "The size of the window, whose shape the screen takes; points and rectangles are in its pixels",
             HelpName = "WxH",
             DefaultValueFactory = _ => defaults.Window,
             CustomParser = ParseSize,

@@ -6,13 +6,20 @@ namespace Quillbex.Desktop;
 internal sealed unsafe partial class Window
 {
     SDL_Cursor* _hand;
-    bool _showsHand, _takesText;
+    bool _showsHand, _takesText, _isReshaped;
 
     /// <summary>Hands everything that has happened to the engine. False once the game should quit.</summary>
     public bool PumpEvents()
     {
+        if (_isReshaped)
+        {
+            _isReshaped = false;
+            FitToWindow();
+        }
         SDL_Event happened;
-        while (SDL_PollEvent(&happened))
+        // A press made before the window took a new shape is meant for what was on the screen then, so it goes to the engine
+        // in a frame of its own before the screen changes.
+        while (!(_isReshaped && Pointer.HasQueued) && SDL_PollEvent(&happened))
         {
             if (happened.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
                 return false;
@@ -74,7 +81,10 @@ internal sealed unsafe partial class Window
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                 DropRenderer();
-                FitToWindow();
+                if (Pointer.HasQueued)
+                    _isReshaped = true;
+                else
+                    FitToWindow();
                 break;
         }
     }

@@ -100,13 +100,13 @@ public class WindowTests
         player.WaitUntil(() => player.CanPress("Next Stage"));
     }
 
-    // From a landscape monitor's window to a tall phone's shape and a tablet's, in the middle of play.
+    // From a landscape monitor's window to a tall phone's shape and a tablet's, in the middle of play. The first new shape comes
+    // before the game has seen the press that was made on the old one.
     static void ContinueWithOneMove(Player player, Rehearsal rehearsal)
     {
         player.Launch();
         rehearsal.Resize(new Viewport(1300, 900));
-        rehearsal.Tap("_btnContinueClassic");
-        rehearsal.Resize(new Viewport(540, 1170));
+        rehearsal.Tap("_btnContinueClassic", thenWindow: new Viewport(540, 1170));
         player.WaitForBoard();
         rehearsal.Resize(new Viewport(900, 1200));
         rehearsal.Drag(player.Board.ARightMove());

@@ -69,7 +69,8 @@ public static class Pointer
         return default;
     }
 
-    internal static bool HasQueued => Queued.Count > 0;
+    /// <summary>Whether something has been queued that the next frame hands on.</summary>
+    public static bool HasQueued => Queued.Count > 0;
 
     /// <summary>Hands on what was queued. False when nothing was.</summary>
     internal static bool Dispatch()

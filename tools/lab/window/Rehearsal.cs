@@ -9,7 +9,7 @@ internal sealed class Rehearsal
     const double SecondsToSettle = 1.6;
     const int Tolerance = 14, LooksInARow = 8, MillisecondsToLand = 500;
 
-    readonly List<(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks, Viewport? Window)> _steps = [];
+    readonly List<Step> _steps = [];
     Player _player = null!;
 
     public static Rehearsal Of(Setup setup, Action<Player, Rehearsal> script)
@@ -24,20 +24,23 @@ internal sealed class Rehearsal
         return rehearsal;
     }
 
-    public void Tap(string target)
+    /// <param name="thenWindow">A size that the window takes before the game has seen the press at all.</param>
+    public void Tap(string target, Viewport? thenWindow = null)
     {
         _player.WaitUntil(() => _player.CanPress(target));
         _player.Wait(SecondsToSettle);
         var place = _player.Find(target).Rect;
-        _steps.Add((place.Center, place.Center, [Mark(place)], null));
+        _steps.Add(new Step(place.Center, place.Center, [Mark(place)], thenWindow));
         _player.Click(place.Center);
+        if (thenWindow is { } window)
+            _player.Resize(window);
     }
 
     public void Drag(Move move)
     {
         _player.Wait(SecondsToSettle);
         static Rect PlaceOf(ISceneItem item) => Rect.Around(Player.PointOf(item), item.Object.WorldRect.Size / Camera.Main.UnitsPerPixel);
-        _steps.Add((Player.PointOf(move.Tile), Player.PointOf(move.Cell), [Mark(PlaceOf(move.Tile)), Mark(PlaceOf(move.Cell))], null));
+        _steps.Add(new Step(Player.PointOf(move.Tile), Player.PointOf(move.Cell), [Mark(PlaceOf(move.Tile)), Mark(PlaceOf(move.Cell))], null));
         _player.Place(move);
     }
 
@@ -45,33 +48,45 @@ internal sealed class Rehearsal
     public void Resize(Viewport window)
     {
         _player.Resize(window);
-        _steps.Add((default, default, [], window));
+        _steps.Add(new Step(default, default, [], window));
     }
 
     public void Perform(WindowedGame game)
     {
         foreach (var (index, (from, to, marks, window)) in _steps.Index())
         {
-            if (window is { } size)
+            if (marks.Length == 0)
             {
-                game.Resize(size.Width, size.Height);
+                game.Resize(window!.Value.Width, window.Value.Height);
                 continue;
             }
             bool LooksReady() => marks.All(mark => IsAlike(game.PixelAt(mark.Point), mark.Color));
             var looks = 0;
-            game.WaitUntil(() => (looks = LooksReady() ? looks + 1 : 0) == LooksInARow, what: $"the screen of step {index + 1}");
-            if (from == to)
+            try
             {
-                game.Click(from);
-                continue;
+                game.WaitUntil(() => (looks = LooksReady() ? looks + 1 : 0) == LooksInARow, what: $"the screen of step {index + 1}");
             }
-            // Tiles look ready a moment before they have finished popping in, and ignore a drag until then.
-            game.WaitUntil(() =>
+            catch (PlayException unready) when (!game.Process.HasExited)
             {
-                game.Drag(from, to);
-                Thread.Sleep(MillisecondsToLand);
-                return !LooksReady();
-            }, what: $"the drag of step {index + 1}");
+                var seen = marks.Select(mark => $"#{game.PixelAt(mark.Point):X6} for #{mark.Color:X6} at {mark.Point}");
+                throw new PlayException($"{unready.Message} The window showed {string.Join(", ", seen)}.");
+            }
+            if (from == to && window is { } then)
+                game.AllAtOnce(() =>
+                {
+                    game.Click(from);
+                    game.Resize(then.Width, then.Height);
+                });
+            else if (from == to)
+                game.Click(from);
+            else
+                // Tiles look ready a moment before they have finished popping in, and ignore a drag until then.
+                game.WaitUntil(() =>
+                {
+                    game.Drag(from, to);
+                    Thread.Sleep(MillisecondsToLand);
+                    return !LooksReady();
+                }, what: $"the drag of step {index + 1}");
         }
     }
 
@@ -82,6 +97,9 @@ internal sealed class Rehearsal
     {
         var point = new Vector2(place.X + place.Height * 0.2f, place.Max.Y - place.Height * 0.16f);
         var pixel = Vector2.Transform(point, _player.Window.FromScreen);
-        return (point, (uint)_player.Look().GetPixel((int)pixel.X, (int)pixel.Y));
+        return (point, (uint)_player.Look().GetPixel((int)pixel.X, (int)pixel.Y) & 0xFFFFFF);
     }
+
+    /// <summary>A press at a point, a drag from one point to another, or with no marks a new size of the window.</summary>
+    readonly record struct Step(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks, Viewport? Window);
 }

@@ -67,8 +67,14 @@ internal static class Processes
     /// <summary>Asks the process to end, as <c>kill</c> does, and waits for that.</summary>
     public static void Terminate(this Process process)
     {
-        using var kill = Process.Start("sh", ["-c", $"kill {process.Id}"]);
+        process.Signal("TERM");
         if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
             process.Kill();
+    }
+
+    public static void Signal(this Process process, string signal)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]);
+        kill.WaitForExit();
     }
 }

@@ -70,6 +70,20 @@ internal sealed class WindowedGame : IDisposable
         _place = null;
     }
 
+    /// <summary>Does that while the game is stopped, so that the game finds all of it waiting when it goes on.</summary>
+    public void AllAtOnce(Action deeds)
+    {
+        Process.Signal("STOP");
+        try
+        {
+            deeds();
+        }
+        finally
+        {
+            Process.Signal("CONT");
+        }
+    }
+
     public void WaitUntil(Func<bool> condition, int pollMilliseconds = 50, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(pollMilliseconds))

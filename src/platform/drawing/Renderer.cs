@@ -20,6 +20,9 @@ public readonly record struct Viewport(int Width, int Height)
 
     public Vector2 ToScreen(Vector2 pixel) =>
         Matrix3x2.Invert(FromScreen, out var inverse) ? Vector2.Transform(pixel, inverse) : default;
+
+    /// <summary>As a size is written on the workbench's command line.</summary>
+    public override string ToString() => $"{Width}x{Height}";
 }
 
 /// <summary>Keeps a block of BGRA pixels up to date with the stage, redrawing only where something changed.</summary>

@@ -41,7 +41,7 @@ internal static class Gallery
         var only = new Option<string>("--only") { Description = "Only tours whose class or method has this in its name", DefaultValueFactory = _ => "" };
         var screen = new Option<Viewport[]>("--screen")
         {
-            Description = "Only windows of this size; by default each of " + string.Join(", ", Shapes.Select(NameOf)),
+            Description = "Only windows of this size, which may be given more than once",
             HelpName = "WxH",
             DefaultValueFactory = _ => Shapes,
             CustomParser = given => [.. given.Tokens.Select(token => Drive.ParseSize(token.Value) ?? Refuse(given))],
@@ -54,14 +54,12 @@ internal static class Gallery
         {
             var root = MadeFolder(given.GetRequiredValue(folder));
             foreach (var window in given.GetRequiredValue(screen))
-                Write(MadeFolder(Path.Combine(root, NameOf(window))), given.GetRequiredValue(only), window);
+                Write(MadeFolder(Path.Combine(root, window.ToString())), given.GetRequiredValue(only), window);
         });
         return command;
     }
 
     public static string NameOf(MethodInfo tour) => $"{tour.DeclaringType!.Name}.{tour.Name}";
-
-    static string NameOf(Viewport window) => $"{window.Width}x{window.Height}";
 
     static Viewport Refuse(ArgumentResult given)
     {

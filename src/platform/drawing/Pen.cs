@@ -110,6 +110,9 @@ public readonly struct Pen(SKCanvas canvas, Vector2 size, Color tint)
         canvas, Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees))
             * Matrix3x2.CreateTranslation(x, y));
 
+    /// <summary>Reflects what is painted in the upright line at x, until the result is disposed.</summary>
+    public CanvasState Mirrored(float x) => new(canvas, new Matrix3x2(-1, 0, 0, 1, 2 * x, 0));
+
     /// <summary>Keeps the paint inside a box until the result is disposed.</summary>
     public CanvasState Within(Rect box, float radius = 0)
     {

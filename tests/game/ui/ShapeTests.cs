@@ -117,6 +117,30 @@ public class ShapeTests
             Assert.InRange(Vector2.Distance(Player.PointOf(cell), Player.PointOf(tile)), 0, 0.5f);
         });
 
+    [Fact]
+    public void The_journeys_country_reaches_both_edges_of_the_screen_whatever_width_the_window_takes() =>
+        Player.Play(new Setup { Window = new(1080, 1920) }, player =>
+        {
+            player.LaunchToJourney(level: 5);
+            foreach (var window in new Viewport[] { new(1080, 1920), new(1440, 1920), new(1080, 2340) })
+            {
+                player.Resize(window);
+                player.Wait(1);
+                // Along the foot of the country, below the train and the track, is the ground alone.
+                var country = player.Find("Country").Rect;
+                var picture = player.Look();
+                SKColor At(float x)
+                {
+                    var pixel = Vector2.Transform(new Vector2(x, country.Y + 8), window.FromScreen);
+                    return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+                }
+                Assert.Equal(Screen.Width, country.Width, 0.01);
+                var ground = At(Screen.Width / 2f);
+                foreach (var x in new[] { 2f, Screen.Width - 2f })
+                    Assert.True(At(x) == ground, $"At {window} the ground at x = {x} is {At(x)}, not {ground}.");
+            }
+        });
+
     // The board and the tray are centred on their cards, which lie under the figures and over the boosters and the banner.
     static void AssertBoardFits(Player player)
     {

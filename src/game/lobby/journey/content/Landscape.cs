@@ -9,6 +9,14 @@ internal sealed record Landscape(
 {
     public const float Height = 1080, RailY = 950, PostcardWidth = 740, PostcardHeight = 400;
 
+    /// <summary>
+    /// The scenery's width, that of the widest screen. The country is drawn for the design's screen, in the middle; to either
+    /// side its hills run on, reflected, so that any screen's width shows a whole country.
+    /// </summary>
+    public const float Width = Screen.DesignHeight * Screen.Widest;
+
+    const float CountryWidth = Screen.DesignWidth, Side = (Width - CountryWidth) / 2;
+
     public static readonly SKPath Hills = Pen.Shape("M0 330Q170 210 400 320T760 300T1080 290V860H0Z");
     public static readonly SKPath Sea = Pen.Shape("M0 300H90Q150 225 215 262Q260 250 310 300H1080V860H0Z");
     public static readonly SKPath Peaks = Pen.Shape("M0 300L130 150L270 290L430 120L600 300L700 220L800 310L950 180L1080 300V860H0Z");
@@ -19,15 +27,16 @@ internal sealed record Landscape(
     public bool IsNight { get; init; }
 
     /// <summary>What stands behind the train, with the track.</summary>
-    public Sprite Scenery() => new("Scenery", Screen.Width, Height, pen =>
+    public Sprite Scenery() => new("Scenery", Width, Height, pen =>
     {
-        Paint(pen);
+        using (pen.About(Side, 0))
+            Paint(pen, -Side, CountryWidth + Side);
         pen.Box(0, RailY + 8, pen.Width, 44, 0, Ballast);
         for (var x = 14; x < pen.Width; x += 90)
             pen.Box(x, RailY + 10, 56, 26, 6, Sleeper);
         pen.Box(0, RailY, pen.Width, 16, 0, Rail);
-        for (var tuft = 0; tuft < 7; tuft++)
-            pen.Oval(new Rect(30 + tuft * 158, RailY + 72 + tuft * 2 % 3 * 14, 70, 14), Near);
+        for (var tuft = -1; tuft < 8; tuft++)
+            pen.Oval(new Rect(Side + 30 + tuft * 158, RailY + 72 + Math.Abs(tuft) * 2 % 3 * 14, 70, 14), Near);
     });
 
     /// <summary>A sight in a window or door. Each number shows another stretch of the country.</summary>
@@ -35,7 +44,7 @@ internal sealed record Landscape(
     {
         using var _ = pen.Within(pen.Bounds, TrainArt.PaneRadius);
         using (pen.About(-number * 37 % 100, 0, scale: 0.4f))
-            Paint(pen);
+            Paint(pen, 0, CountryWidth);
         var side = Math.Min(size.X, size.Y) * 0.66f;
         Stand(pen, sight, size.X / 2, size.Y * 0.92f, side, color);
     });
@@ -43,8 +52,8 @@ internal sealed record Landscape(
     public Sprite Postcard(IReadOnlyList<(Sprite Icon, Color Color)> sights) => new("Postcard", PostcardWidth, PostcardHeight, pen =>
     {
         using var _ = pen.Within(pen.Bounds, 36);
-        using (pen.About(0, 0, scale: PostcardWidth / Screen.Width))
-            Paint(pen);
+        using (pen.About(0, 0, scale: PostcardWidth / CountryWidth))
+            Paint(pen, 0, CountryWidth);
         pen.Oval(new Rect(-160, 320, PostcardWidth + 320, 220), Ground);
         Stand(pen, sights[1].Icon, 130, 360, 150, sights[1].Color);
         Stand(pen, sights[0].Icon, 370, 360, 230, sights[0].Color);
@@ -67,26 +76,42 @@ internal sealed record Landscape(
         pen.Circle(30, 12, 32, Color.White);
     }
 
-    void Paint(Pen pen)
+    // The country between two x's of the design's screen, which may reach beyond it.
+    void Paint(Pen pen, float from, float to)
     {
-        pen.Wash(new Rect(0, 0, Screen.Width, 400), Sky, Horizon);
+        pen.Wash(new Rect(from, 0, to - from, 400), Sky, Horizon);
         var light = IsNight ? Palette.Selected : Color.Hex(0xFFDE7A);
         pen.Circle(850, 120, 88, light.WithAlpha(0.25f));
         pen.Circle(850, 120, 64, light);
         if (IsNight)
         {
-            for (var star = 1; star < 24; star++)
-                pen.Circle(star * 283 % Screen.Width, 16 + star * star * 31 % 190, 3 + star % 3, light);
+            for (var star = 1; star < 24 * (to - from) / CountryWidth; star++)
+                pen.Circle(from + star * 283 % (to - from), 16 + star * star * 31 % 190, 3 + star % 3, light);
         }
         else
         {
             Cloud(pen, 180, 110, 1.1f);
             Cloud(pen, 540, 62, 0.7f);
         }
-        pen.Path(Skyline, Far);
-        pen.Path(Slope, Near);
-        pen.Box(0, 880, Screen.Width, Height - 880, 0, Ground);
+        Rises(pen);
+        if (from < 0)
+        {
+            using var _ = pen.Mirrored(0);
+            Rises(pen);
+        }
+        if (to > CountryWidth)
+        {
+            using var _ = pen.Mirrored(CountryWidth);
+            Rises(pen);
+        }
+        pen.Box(from, 880, to - from, Height - 880, 0, Ground);
         pen.Sprite(Plant, new Rect(-30, 520, 150, 150), Foliage);
         pen.Sprite(Plant, new Rect(950, 470, 160, 160), Foliage);
+    }
+
+    void Rises(Pen pen)
+    {
+        pen.Path(Skyline, Far);
+        pen.Path(Slope, Near);
     }
 }

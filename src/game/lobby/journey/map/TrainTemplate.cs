@@ -33,7 +33,7 @@ internal static class TrainTemplate
             .Sized(0, Landscape.Height)
             .With(new Stack(Axis.Horizontal) { Padding = new Insets(TailRoom, 0, HeadRoom, 0), Hugs = Hug.Width });
         return Kit.Group("Country",
-            map._scenery = new Image().Stretched().With(new Mask()),
+            map._scenery = new Image().Sized(Landscape.Width, Landscape.Height).With(new Mask()),
             map.scrollRect = Kit.Scroller(Axis.Horizontal, map.content).Stretched(),
             map.badgeMark = Kit.Group("Mark").Up(NailY)).Sized(Screen.Width, Landscape.Height);
     }

@@ -77,7 +77,7 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
             Frame(window, speaker, clock, ref last);
 
             due = Math.Max(due, last - Slack) + 1.0 / App.TargetFrameRate;
-            var wakeAt = last + Math.Min(Engine.SecondsToRest(), speaker.SecondsUntilDue);
+            var wakeAt = window.IsHolding ? due : last + Math.Min(Engine.SecondsToRest(), speaker.SecondsUntilDue);
             if (wakeAt > due)
             {
                 // The engine takes input and work in a frame, after the time asleep, but a focus change or a quit at once:

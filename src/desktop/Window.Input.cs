@@ -6,25 +6,56 @@ namespace Quillbex.Desktop;
 internal sealed unsafe partial class Window
 {
     SDL_Cursor* _hand;
-    bool _showsHand, _takesText, _isReshaped;
+    bool _showsHand, _takesText;
+
+    // A change of the window that would alter where the input before it lands, or cut it off, waiting for the frame that hands
+    // that input over.
+    SDL_Event? _held;
+
+    /// <summary>Whether the next frame has to come at once, since something that has happened waits for it.</summary>
+    public bool IsHolding => _held is not null;
 
     /// <summary>Hands everything that has happened to the engine. False once the game should quit.</summary>
     public bool PumpEvents()
     {
-        if (_isReshaped)
+        if (_held is { } held)
         {
-            _isReshaped = false;
-            FitToWindow();
+            _held = null;
+            if (!Take(held, mayWait: false))
+                return false;
         }
         SDL_Event happened;
-        // A press made before the window took a new shape is meant for what was on the screen then, so it goes to the engine
-        // in a frame of its own before the screen changes.
-        while (!(_isReshaped && Pointer.HasQueued) && SDL_PollEvent(&happened))
+        while (_held is null && SDL_PollEvent(&happened))
         {
-            if (happened.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+            if (!Take(happened, mayWait: true))
                 return false;
-            Handle(happened);
         }
+        return true;
+    }
+
+    static bool IsEnd(SDL_EventType type) => type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
+
+    static bool IsReshape(SDL_EventType type) =>
+        type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED;
+
+    // False for the end.
+    bool Take(in SDL_Event happened, bool mayWait)
+    {
+        var type = happened.Type;
+        // A press made before the window changed is meant for the screen as it was then: a click for what was under it, a tile
+        // let go of for the cell it was over. So the change waits for the frame that hands the press over.
+        if (mayWait && Pointer.HasQueued
+            && (IsEnd(type) || IsReshape(type) || type is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED))
+        {
+            _held = happened;
+            // The surface of the old size is no longer shown, so that frame draws on a new one, and is laid out anew in the next.
+            if (IsReshape(type))
+                DropRenderer();
+            return true;
+        }
+        if (IsEnd(type))
+            return false;
+        Handle(happened);
         return true;
     }
 
@@ -81,10 +112,7 @@ internal sealed unsafe partial class Window
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                 DropRenderer();
-                if (Pointer.HasQueued)
-                    _isReshaped = true;
-                else
-                    FitToWindow();
+                FitToWindow();
                 break;
         }
     }

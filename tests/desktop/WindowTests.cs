@@ -30,10 +30,10 @@ public class WindowTests
             game.Resize(90, 160);
             game.Resize(1400, 160);
             secondRun.Perform(game);
-            game.WaitUntil(() => ClassicRecord(folder["data"]).Contains("\"ListCellOnBoard\":[{"));
-            Assert.Equal((0, ""), game.Terminate());
+            Assert.Equal((0, ""), game.Ended());
         }
         Assert.Contains("\"CurrentHeart\":3,\"CurrentStage\":2", ClassicRecord(folder["data"]));
+        Assert.Contains("\"ListCellOnBoard\":[{", ClassicRecord(folder["data"]));
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class WindowTests
     }
 
     // From a landscape monitor's window to a tall phone's shape and a tablet's, in the middle of play. The first new shape comes
-    // before the game has seen the press that was made on the old one.
+    // before the game has seen the press that was made on the old one, and the close button before it has seen the tile let go.
     static void ContinueWithOneMove(Player player, Rehearsal rehearsal)
     {
         player.Launch();
@@ -109,7 +109,7 @@ public class WindowTests
         rehearsal.Tap("_btnContinueClassic", thenWindow: new Viewport(540, 1170));
         player.WaitForBoard();
         rehearsal.Resize(new Viewport(900, 1200));
-        rehearsal.Drag(player.Board.ARightMove());
+        rehearsal.Drag(player.Board.ARightMove(), thenClose: true);
     }
 
     static string ClassicRecord(string dataDir) => Record(dataDir, "ClassicGameSaveProfiler");

@@ -30,17 +30,18 @@ internal sealed class Rehearsal
         _player.WaitUntil(() => _player.CanPress(target));
         _player.Wait(SecondsToSettle);
         var place = _player.Find(target).Rect;
-        _steps.Add(new Step(place.Center, place.Center, [Mark(place)], thenWindow));
+        _steps.Add(new Step(place.Center, place.Center, [Mark(place)], thenWindow, ThenClose: false));
         _player.Click(place.Center);
         if (thenWindow is { } window)
             _player.Resize(window);
     }
 
-    public void Drag(Move move)
+    /// <param name="thenClose">Whether the window is asked to close before the game has seen the tile let go of.</param>
+    public void Drag(Move move, bool thenClose = false)
     {
         _player.Wait(SecondsToSettle);
         static Rect PlaceOf(ISceneItem item) => Rect.Around(Player.PointOf(item), item.Object.WorldRect.Size / Camera.Main.UnitsPerPixel);
-        _steps.Add(new Step(Player.PointOf(move.Tile), Player.PointOf(move.Cell), [Mark(PlaceOf(move.Tile)), Mark(PlaceOf(move.Cell))], null));
+        _steps.Add(new Step(Player.PointOf(move.Tile), Player.PointOf(move.Cell), [Mark(PlaceOf(move.Tile)), Mark(PlaceOf(move.Cell))], null, thenClose));
         _player.Place(move);
     }
 
@@ -48,12 +49,12 @@ internal sealed class Rehearsal
     public void Resize(Viewport window)
     {
         _player.Resize(window);
-        _steps.Add(new Step(default, default, [], window));
+        _steps.Add(new Step(default, default, [], window, ThenClose: false));
     }
 
     public void Perform(WindowedGame game)
     {
-        foreach (var (index, (from, to, marks, window)) in _steps.Index())
+        foreach (var (index, (from, to, marks, window, thenClose)) in _steps.Index())
         {
             if (marks.Length == 0)
             {
@@ -79,6 +80,16 @@ internal sealed class Rehearsal
                 });
             else if (from == to)
                 game.Click(from);
+            else if (thenClose)
+            {
+                // It has to land at its first go, so the tiles are given time to finish popping in.
+                Thread.Sleep(TimeSpan.FromSeconds(SecondsToSettle));
+                game.AllAtOnce(() =>
+                {
+                    game.Drag(from, to);
+                    game.Close();
+                });
+            }
             else
                 // Tiles look ready a moment before they have finished popping in, and ignore a drag until then.
                 game.WaitUntil(() =>
@@ -101,5 +112,5 @@ internal sealed class Rehearsal
     }
 
     /// <summary>A press at a point, a drag from one point to another, or with no marks a new size of the window.</summary>
-    readonly record struct Step(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks, Viewport? Window);
+    readonly record struct Step(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks, Viewport? Window, bool ThenClose);
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quillbex.Lab;
@@ -59,6 +60,54 @@ internal sealed class VirtualDisplay : IDisposable
         Span<byte> bytes = stackalloc byte[4];
         RandomAccess.Read(_frame, bytes, offset);
         return BinaryPrimitives.ReadUInt32LittleEndian(bytes);
+    }
+
+    /// <summary>Asks a window to close, as a window manager does when its close button is pressed.</summary>
+    public void AskToClose(string windowId)
+    {
+        const int ClientMessage = 33, WordSize = 32;
+        var display = X.XOpenDisplay(Name);
+        if (display == 0)
+            throw new PlayException($"The display {Name} can't be opened.");
+        try
+        {
+            // The fields of an XClientMessageEvent, each in a word of its own.
+            var message = new long[24];
+            message[0] = ClientMessage;
+            message[2] = 1;
+            message[3] = display;
+            message[4] = long.Parse(windowId);
+            message[5] = (long)X.XInternAtom(display, "WM_PROTOCOLS", false);
+            message[6] = WordSize;
+            message[7] = (long)X.XInternAtom(display, "WM_DELETE_WINDOW", false);
+            if (X.XSendEvent(display, (nuint)message[4], false, 0, message) == 0)
+                throw new PlayException($"The window {windowId} can't be asked to close.");
+            X.XSync(display, false);
+        }
+        finally
+        {
+            X.XCloseDisplay(display);
+        }
+    }
+
+    static class X
+    {
+        const string Library = "libX11.so.6";
+
+        [DllImport(Library)]
+        public static extern nint XOpenDisplay(string name);
+
+        [DllImport(Library)]
+        public static extern nuint XInternAtom(nint display, string name, bool onlyIfExists);
+
+        [DllImport(Library)]
+        public static extern int XSendEvent(nint display, nuint window, bool propagate, long mask, long[] message);
+
+        [DllImport(Library)]
+        public static extern int XSync(nint display, bool discard);
+
+        [DllImport(Library)]
+        public static extern int XCloseDisplay(nint display);
     }
 }
 

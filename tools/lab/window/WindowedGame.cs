@@ -95,6 +95,17 @@ internal sealed class WindowedGame : IDisposable
         }
     }
 
+    /// <summary>Asks the window to close, as its close button does.</summary>
+    public void Close() => _display.AskToClose(WindowId);
+
+    /// <summary>Waits for the game to end of itself, and returns the exit code and all that it has complained of.</summary>
+    public (int ExitCode, string Errors) Ended()
+    {
+        if (!Process.WaitForExit(Patience))
+            throw new PlayException("The game did not end.");
+        return (Process.ExitCode, _errors.Result);
+    }
+
     /// <summary>Sends SIGTERM, and returns the exit code and all that the game has complained of.</summary>
     public (int ExitCode, string Errors) Terminate()
     {

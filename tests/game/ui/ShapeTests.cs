@@ -12,6 +12,7 @@ public class ShapeTests
         // Window, then the screen that it lays out.
         { 1080, 1920, 1080, 1920 },
         { 1080, 2340, 1080, 2340 },
+        { 1080, 2000, 1080, 2000 },
         { 1440, 1920, 1440, 1920 },
         { 2560, 1440, 1440, 1920 },
         { 900, 2600, 1080, 2520 },
@@ -22,6 +23,8 @@ public class ShapeTests
         // Window, then the board camera's half height, the trophy's scale and how much lower the period sheet stops.
         { 1080, 1920, 13.44f, 1, 0 },
         { 1080, 2340, 15.127f, 1.5f, -213.33f },
+        // A little taller than the design: the trophy grows, and the sheet drops, only into the room there is.
+        { 1080, 2000, 12.929f, 1.221f, -80 },
         { 1440, 1920, 13.44f, 1, 0 },
         { 2560, 1440, 13.44f, 1, 0 },
         { 900, 2600, 16.296f, 1.5f, -198.1f },
@@ -90,6 +93,8 @@ public class ShapeTests
             Assert.InRange(calendar.Max.Y, 0, Screen.Height - Kit.HeaderHeight);
             Assert.True(calendar.Y > footer.Max.Y, "The calendar reaches the tab bar.");
             Assert.True(Camera.Main.WorldToScreen(shelf.Min.WithZ()).Y >= calendar.Max.Y - 1, "The trophy's shelf stands on the calendar.");
+            var cup = Calendar.Ins.dailyTrophyController._imgTrophy.Object.WorldRect;
+            Assert.True(Camera.Main.WorldToScreen(cup.Max.WithZ()).Y <= player.Find("Daily Challenge").Rect.Y, "The trophy reaches the title.");
         });
 
     [Fact]

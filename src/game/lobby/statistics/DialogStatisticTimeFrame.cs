@@ -45,8 +45,13 @@ public sealed class DialogStatisticTimeFrame : BaseDialog
     public void SetNormalAllButtonTimeFrame() =>
         _btnTrainingTimeFrameOptions.ForEach(static option => option.ToggleChangeDisplayStatus(false));
 
-    /// <summary>How much lower the sheet stops on a narrow screen.</summary>
-    public float GetCurrentPos() => ScreenUtils.GetRatio() is < FullRatio and var ratio ? ratio / FullRatio * OpenY : 0;
+    /// <summary>
+    /// How much lower the sheet stops on a narrow screen: by the ratio, but never by more than the height that the screen has
+    /// beyond the design's, which a screen only a little taller than the design's doesn't have.
+    /// </summary>
+    public float GetCurrentPos() => ScreenUtils.GetRatio() is < FullRatio and var ratio
+        ? Math.Max(ratio / FullRatio * OpenY, Screen.DesignHeight - Screen.Height)
+        : 0;
 
     protected override void OnCreate()
     {

@@ -110,7 +110,16 @@ public sealed class DailyTrophyController(Calendar calendar) : Component, ILayou
     void ILayout.Arrange()
     {
         if (isInit)
-            _holderTrophy.LocalScale = ScaleFor(ScreenUtils.GetRatio(), _designScale);
+            _holderTrophy.LocalScale = Fitted();
+    }
+
+    // The trophy grows into the room that a tall screen has beyond the design's, and no further: on a screen only a little
+    // taller than the design's, the tall screen's scale would reach over the page's title.
+    Vector3 Fitted()
+    {
+        var scale = ScaleFor(ScreenUtils.GetRatio(), _designScale);
+        var most = _designScale.Y + DailyTrophyTemplate.RoomToGrow;
+        return scale.Y <= most ? scale : scale with { X = most, Y = most };
     }
 
     protected override void OnCreate()
@@ -118,7 +127,7 @@ public sealed class DailyTrophyController(Calendar calendar) : Component, ILayou
         yearlyTrophyCollectionData = calendarRef.YearlyTrophyCollections.ConvertAll(collection => collection.Copy());
         isInit = true;
         _designScale = _holderTrophy.LocalScale;
-        _holderTrophy.LocalScale = ScaleFor(ScreenUtils.GetRatio(), _designScale);
+        _holderTrophy.LocalScale = Fitted();
         SetupTrophyOnCalendar(Game.lastSelectedDate.Year, Game.lastSelectedDate.Month);
     }
 

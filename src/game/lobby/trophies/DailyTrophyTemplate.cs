@@ -6,6 +6,9 @@ internal static class DailyTrophyTemplate
 {
     const float ShelfTop = -496, ArrowY = -360, ArrowInset = 116, CupHeight = 320, ShelfHeight = 42;
 
+    /// <summary>How much the trophy's scale may grow on this screen: as much as fills the height it has beyond the design's.</summary>
+    public static float RoomToGrow => Math.Max(0, Screen.Height - Screen.DesignHeight) / (CupHeight + ShelfHeight);
+
     /// <summary>
     /// How much lower a trophy that is shown larger on a tall screen stands, and the calendar under it: as much as it grew,
     /// within the height that the screen has beyond the design's.

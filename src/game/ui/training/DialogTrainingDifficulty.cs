@@ -36,8 +36,10 @@ public sealed class DialogTrainingDifficulty : BaseDialog
             child.IsActive = !validity;
     }
 
-    public static float GetCurrentPos() =>
-        ScreenUtils.GetRatio() is < NarrowRatio and var ratio ? ratio / NarrowRatio * NarrowShift : 0;
+    /// <summary>How much lower the sheet stops on a narrow screen: by the ratio, within the height it has beyond the design's.</summary>
+    public static float GetCurrentPos() => ScreenUtils.GetRatio() is < NarrowRatio and var ratio
+        ? Math.Max(ratio / NarrowRatio * NarrowShift, Screen.DesignHeight - Screen.Height)
+        : 0;
 
     public static bool CheckIsWinTrainingMode() => GameController.Instance.IsLastGameModeResultWin;
 

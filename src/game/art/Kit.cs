@@ -7,8 +7,8 @@ public static partial class Kit
     public const float ContentWidth = Screen.DesignWidth - 2 * Margin;
     public const float DialogWidth = 860;
 
-    /// <summary>The strip at the foot of the screen that is left to the banner.</summary>
-    public const float BannerHeight = 80;
+    /// <summary>The strip at the foot of the screen that is left to the banner, which can be pressed.</summary>
+    public const float BannerHeight = SmallestTarget;
 
     public const float ShadeAlpha = 0.76f;
 

@@ -71,7 +71,8 @@ internal static class Gallery
     public static void Picture(this Player player, string name) => _takePicture!(player, name);
 
     /// <summary>Plays a tour in a fresh copy of the game. With no folder, its pictures are drawn but not kept.</summary>
-    public static List<string> Walk(string tourName, string? folder, Viewport? window = null)
+    /// <param name="atEachPicture">Looks at the screen as each picture is taken, by the picture's name.</param>
+    public static List<string> Walk(string tourName, string? folder, Viewport? window = null, Action<Player, string>? atEachPicture = null)
     {
         var needs = Tours.Single(tour => NameOf(tour) == tourName).GetCustomAttribute<TourAttribute>()!;
         List<string> names = [];
@@ -84,6 +85,7 @@ internal static class Gallery
                 if (folder is not null)
                     screen.SavePng(Path.Combine(folder, name + ".png"));
                 names.Add(name);
+                atEachPicture?.Invoke(player, name);
             };
             Tours.Single(tour => NameOf(tour) == tourName).CreateDelegate<Action<Player>>()(player);
         });

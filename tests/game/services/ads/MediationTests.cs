@@ -46,7 +46,7 @@ public class MediationTests
 
         AdsManager.ShowBanner();
         var strip = player.Find("Strip");
-        Assert.Equal((0, 1080, 80), (MathF.Round(strip.Rect.Y), MathF.Round(strip.Rect.Width), MathF.Round(strip.Rect.Height)));
+        Assert.Equal((0, 1080, Quillbex.Art.Kit.SmallestTarget), (MathF.Round(strip.Rect.Y), MathF.Round(strip.Rect.Width), MathF.Round(strip.Rect.Height)));
         var tip = strip.Text;
         player.Press("Strip");
         Assert.NotEqual(tip, player.Find("Strip").Text);

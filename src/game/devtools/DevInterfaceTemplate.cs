@@ -40,7 +40,7 @@ internal static class DevInterfaceTemplate
         var field = Kit.Field("Type a command");
         var answerLine = Kit.Body("Type help to list the commands.", 36).Aligned(Align.Start);
         answerLine.ReadsTags = false;
-        var panel = Kit.ColumnCard(Screen.Width - Kit.Margin, field, answerLine.Named("Answer")).Pinned(Anchor.Top, 0, -44).Hidden();
+        var panel = Kit.ColumnCard(0, field, answerLine.Named("Answer")).Pinned(Anchor.Top, 0, -44).Across(0, Kit.Margin / 2).Hidden();
         var console = new CommandConsole(CheatGame.CreateShell(), panel.Object, field);
         console.Answered += answer => (answerLine.Value, answerLine.Color) =
             (answer.Text, answer.IsError ? Tone.Wrong.Ink : Palette.Green);

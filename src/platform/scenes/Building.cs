@@ -104,12 +104,21 @@ public static class Building
             return item;
         }
 
-        /// <summary>Spans the parent's width, at its own height.</summary>
-        public T Across(float height)
+        /// <summary>Spans the parent's width but for an inset at either side, at its own height.</summary>
+        public T Across(float height, float inset = 0)
         {
             var self = item.Object;
             (self.AnchorMin, self.AnchorMax) = (new Vector2(0, self.AnchorMin.Y), new Vector2(1, self.AnchorMax.Y));
-            self.SizeDelta = new Vector2(0, height);
+            self.SizeDelta = new Vector2(-2 * inset, height);
+            return item;
+        }
+
+        /// <summary>Spans the parent's height, at its own width.</summary>
+        public T Upright(float width)
+        {
+            var self = item.Object;
+            (self.AnchorMin, self.AnchorMax) = (new Vector2(self.AnchorMin.X, 0), new Vector2(self.AnchorMax.X, 1));
+            self.SizeDelta = new Vector2(width, 0);
             return item;
         }
 

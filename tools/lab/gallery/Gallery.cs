@@ -72,7 +72,9 @@ internal static class Gallery
 
     /// <summary>Plays a tour in a fresh copy of the game. With no folder, its pictures are drawn but not kept.</summary>
     /// <param name="atEachPicture">Looks at the screen as each picture is taken, by the picture's name.</param>
-    public static List<string> Walk(string tourName, string? folder, Viewport? window = null, Action<Player, string>? atEachPicture = null)
+    /// <param name="beforeTour">Prepares the player before the tour's first step.</param>
+    public static List<string> Walk(string tourName, string? folder, Viewport? window = null, Action<Player, string>? atEachPicture = null,
+        Action<Player>? beforeTour = null)
     {
         var needs = Tours.Single(tour => NameOf(tour) == tourName).GetCustomAttribute<TourAttribute>()!;
         List<string> names = [];
@@ -87,6 +89,7 @@ internal static class Gallery
                 names.Add(name);
                 atEachPicture?.Invoke(player, name);
             };
+            beforeTour?.Invoke(player);
             Tours.Single(tour => NameOf(tour) == tourName).CreateDelegate<Action<Player>>()(player);
         });
         return names;

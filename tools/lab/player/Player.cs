@@ -148,6 +148,8 @@ internal sealed partial class Player : IDisposable
         _pixels?.Dispose();
         (_renderer, _pixels, Window) = (null, null, window);
         Screen.Fit(window.Width, window.Height);
+        // Laid out at once, as the window's next frame would before any later input, so that points read now are where things are.
+        Layout.Refresh();
         // The mouse stays where it was in the window, which is now another point of the screen.
         if (Pointer.Position != Pointer.Nowhere)
             Pointer.QueueMove(Window.ToScreen(wasAt));

@@ -108,6 +108,7 @@ internal static class BoardTemplate
             (board._boardFrame.LargestSide, board._trayFrame.LargestSide) = (LargestCell * pixel, LargestTile * pixel);
             board._boardFrame.Room = InWorld(card.Grown(-28), pixel);
             board._trayFrame.Room = InWorld(tray.Grown(-22).Moved(0, -2), pixel);
+            board.Resettle();
         }
 
         protected override void OnEnable() => Layout.Invalidate();

@@ -31,7 +31,7 @@ public sealed partial class ControllerGameBoard
 
     readonly List<LevelCell> listHideNumber = [];
     LevelDesign? _curLevelDesign;
-    float _scaleMoreDistance, _offsetRowY;
+    float _scaleMoreDistance, _offsetRowY, _trayScale;
     int _maxTileOnRow = 7;
 
     /// <summary>What the board was built from.</summary>
@@ -117,7 +117,8 @@ public sealed partial class ControllerGameBoard
             }
         }
         _trayFrame.Fit(ListTileFill);
-        SizeTilesToCells(scale);
+        _trayScale = scale;
+        SizeTilesToCells();
     }
 
     static SceneObject NewLine(int row, SceneObject container, float y) =>
@@ -146,11 +147,25 @@ public sealed partial class ControllerGameBoard
         return tile;
     }
 
-    // The board and the tray are fitted separately, so the scale at which a tile covers a cell is measured.
-    void SizeTilesToCells(float trayScale)
+    /// <summary>
+    /// Goes with a new layout, which moves and scales the card and the tray each its own way: the tiles in cells stay on their
+    /// cells, at the cells' new size. What is on its way somewhere gets there all the same.
+    /// </summary>
+    internal void Resettle()
     {
+        if (ListTileOnBoard.Count == 0 || ListTileFill.Count == 0)
+            return;
+        SizeTilesToCells();
         foreach (var tile in ListTileFill)
-            tile.SetScaleConfig(trayScale, trayScale + LiftedGrowth,
-                trayScale * ListTileOnBoard[0].Object.WorldRect.Width / tile.Object.WorldRect.Width);
+            tile.FollowCell();
+    }
+
+    // The board and the tray are fitted separately, so the scale at which a tile covers a cell is measured: a tile's side at
+    // the scale of 1, whatever it is growing or shrinking to now, against a cell's.
+    void SizeTilesToCells()
+    {
+        var cell = ListTileOnBoard[0].Object.WorldRect.Width;
+        foreach (var tile in ListTileFill)
+            tile.SetScaleConfig(_trayScale, _trayScale + LiftedGrowth, cell / (tile.Object.Width * tile.Object.Parent!.WorldScale.X));
     }
 }

@@ -54,7 +54,8 @@ public sealed partial class ControllerGameBoard
             _tutorialFillingTiles.Add(tile);
         }
         _content.Scale = TutorialScale;
-        SizeTilesToCells(TutorialTileScale);
+        _trayScale = TutorialTileScale;
+        SizeTilesToCells();
     }
 
     public TileOnBoard? GetTutorialEmptyTile(int index) => _tutorialEmptyTiles.ElementAtOrDefault(index);

@@ -45,6 +45,13 @@ public sealed partial class TileFill
         return this.MoveTo(pos, MoveSeconds);
     }
 
+    /// <summary>Into a cell, wherever a new layout puts it on the way.</summary>
+    public Motion DOMove(TileOnBoard cell)
+    {
+        Log.Info($"[@Orry] moving to {cell.Object.Name}");
+        return Object.AnimateFrom(() => Object.Position, MoveSeconds, (from, t) => Object.Position = Vector3.Lerp(from, cell.Object.Position, t));
+    }
+
     public Motion DOScaleUp()
     {
         UpdateScaleTxtValue();
@@ -53,8 +60,13 @@ public sealed partial class TileFill
 
     public Motion DOScaleNormalFill() => Rescale(ScaleNormalFill, QuickScaleSeconds, Easing.InSine);
 
-    public Motion DOScaleOnBoard() =>
-        Rescale(ScaleNormalBoard, SlowScaleSeconds, Easing.InSine).OnKill(() => Object.Scale = ScaleNormalBoard);
+    // The size that covers a cell changes with the layout, so it is read as the tile grows.
+    public Motion DOScaleOnBoard()
+    {
+        StopScaling();
+        return _scaling = Object.AnimateFrom(() => Object.LocalScale.X, SlowScaleSeconds, (from, t) => Object.Scale = float.Lerp(from, ScaleNormalBoard, t))
+            .Eased(Easing.InSine).OnKill(() => Object.Scale = ScaleNormalBoard);
+    }
 
     public Motion DOScaleTileFill() => Rescale(ScaleNormalFill, SlowScaleSeconds, Easing.OutQuad);
 

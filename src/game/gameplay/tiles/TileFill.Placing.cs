@@ -58,6 +58,16 @@ public sealed partial class TileFill
         ScaleTextForBoard();
     }
 
+    /// <summary>Stands where its cell now is, at the cell's size, unless it is moving: a move under way ends on the cell itself.</summary>
+    public void FollowCell()
+    {
+        if (TileOnBoardRef is not { } cell || cell.TileFillRef != this || IsInTransition || IsDragging)
+            return;
+        Object.Position = cell.Object.Position;
+        if (!IsChangingSize)
+            Object.Scale = ScaleNormalBoard;
+    }
+
     /// <summary>Lifts the tile out of its cell, which is empty from now on. The tile remembers it until it lands elsewhere.</summary>
     public void Detach()
     {
@@ -109,7 +119,7 @@ public sealed partial class TileFill
         target.ColliderEventTrigger.SetInteractable(false);
 
         if (withAnim)
-            move.Append(DOMove(target.Object.Position)).Append(DOScaleOnBoard());
+            move.Append(DOMove(target)).Append(DOScaleOnBoard());
         else
             PutToBoard(target);
         ScaleTextForBoard();

@@ -79,13 +79,14 @@ internal static class JourneyTemplate
     {
         const float HeadingY = -PanelTop - 70, StepX = 420;
         var awards = new JourneyAwards { _objBadgeGroupTemplate = new Template("Row", Row) };
-        awards.content = Kit.Column(Screen.Width, 40).Object;
+        awards.content = Kit.Column(0, 40).Object;
         awards.content.Get<Stack>()!.Padding = new Insets(Kit.Margin, 30, Kit.Margin, 50);
         return awards.Stretched().Holding(
             awards._txtQuarterDisplay = Kit.Strong("", 56).At(Anchor.Top, 0, HeadingY),
             awards._btnPreviousQuarter = Kit.RoundButton(Icons.CaretLeft).At(Anchor.Top, -StepX, HeadingY),
             awards._btnNextQuarter = Kit.RoundButton(Icons.CaretRight).At(Anchor.Top, StepX, HeadingY),
-            Kit.Scroller(Axis.Vertical, awards.content).Stretched(new Insets(0, PanelTop + 140, 0, Kit.FooterHeight)));
+            Kit.Scroller(Axis.Vertical, awards.content).Stretched(new Insets(0, PanelTop + 140, 0, Kit.FooterHeight)),
+            awards.content.Across(0));
     }
 
     static SceneObject Row()

@@ -9,7 +9,7 @@ internal static class SupportTemplate
 
     public static SceneObject Faqs(Action contact, Action back)
     {
-        var list = Kit.Column(Screen.Width, 36,
+        var list = Kit.Column(0, 36,
         [
             .. Faq.Topics().SelectMany(Topic),
             Kit.Space(0),
@@ -18,7 +18,9 @@ internal static class SupportTemplate
         ]);
         list.Padding = new Insets(Kit.Margin, 30, Kit.Margin, 2 * Kit.Margin);
         var belowHeader = new Insets(0, Kit.HeaderHeight, 0, 0);
-        return Page("help_center", "Help Center", back, Kit.Scroller(Axis.Vertical, list).Stretched(belowHeader));
+        var scroller = Kit.Scroller(Axis.Vertical, list).Stretched(belowHeader);
+        list.Across(0);
+        return Page("help_center", "Help Center", back, scroller);
     }
 
     public static SceneObject Conversation(string address, Action write, Action back) => Page("contact_us", "Contact us", back,

@@ -3,20 +3,28 @@ using Quillbex.Persistence;
 namespace Quillbex.Lobby;
 
 // Bringing the level to play into view, and the time label that stands over it.
-public sealed partial class JourneyController
+public sealed partial class JourneyController : ILayout
 {
     const float NodeOffsetFactor = -0.999959f, EndPitch = 650, EndOvershoot = 220;
 
     Motion? _scrolling;
+    float _laidOutWidth;
+
+    static float Middle => Screen.Width * 0.5f;
 
     /// <summary>The content's x that puts a level, counted from 1, in the middle of the screen.</summary>
     public float ScrollAnimTargetPos(int levelToScroll)
     {
         Layout.Refresh();
-        if (levelToScroll < 2)
+        return TargetFor(levelToScroll);
+    }
+
+    float TargetFor(int level)
+    {
+        if (level < 2)
             return 0;
-        return levelToScroll < JourneyLevels.Count
-            ? Screen.Width * 0.5f + GetJourneyNodeByLevel(levelToScroll)!.Object.LocalPosition.X * NodeOffsetFactor
+        return level < JourneyLevels.Count
+            ? Middle + GetJourneyNodeByLevel(level)!.Object.LocalPosition.X * NodeOffsetFactor
             : -content.Get<Stack>()!.Padding.Total.X - EndPitch * JourneyLevels.Count - EndOvershoot;
     }
 
@@ -55,14 +63,32 @@ public sealed partial class JourneyController
         _scrolling?.Kill(complete: true);
         Defines.LastJourneyLevel = level;
         scrollRect.StopMoving();
+        // What is left of the way is measured from the level, so that a window that changes its width meanwhile still ends on it.
         _scrolling = level < JourneyLevels.Count
-            ? content.MoveAnchoredXTo(ScrollAnimTargetPos(level), duration).Eased(Easing.Linear)
+            ? content.Animate(() => content.AnchoredPosition.X - ScrollAnimTargetPos(level), 0, duration,
+                left => content.At(TargetFor(level) + left, content.AnchoredPosition.Y)).Eased(Easing.Linear)
             : scrollRect.Animate(() => scrollRect.NormalizedPosition, 1, duration, share => scrollRect.NormalizedPosition = share);
         _scrolling.OnComplete(() =>
         {
             SetUpLevelHeads();
             OnCompleted?.Invoke();
         });
+    }
+
+    // A screen that widens or narrows goes on showing what a fresh one would: the map's end if it was at its end, the level
+    // that was brought into view in the middle (and a map that the player has moved since, moved as far from it).
+    void ILayout.Arrange()
+    {
+        if (_laidOutWidth != 0 && _laidOutWidth != Screen.Width)
+        {
+            var (x, level) = (content.AnchoredPosition.X, Defines.LastJourneyLevel);
+            if (Math.Abs(x + content.Width - _laidOutWidth) < 1)
+                x = Screen.Width - content.Width;
+            else if (level >= 2 && level < JourneyLevels.Count)
+                x += (Screen.Width - _laidOutWidth) / 2;
+            content.At(x, content.AnchoredPosition.Y);
+        }
+        _laidOutWidth = Screen.Width;
     }
 
     public void UpdateTimeRemainPos()

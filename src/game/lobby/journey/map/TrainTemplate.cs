@@ -35,7 +35,7 @@ internal static class TrainTemplate
         return Kit.Group("Country",
             map._scenery = new Image().Sized(Landscape.Width, Landscape.Height).With(new Mask()),
             map.scrollRect = Kit.Scroller(Axis.Horizontal, map.content).Stretched(),
-            map.badgeMark = Kit.Group("Mark").Up(NailY)).Sized(Screen.Width, Landscape.Height);
+            map.badgeMark = Kit.Group("Mark").Up(NailY)).Across(Landscape.Height);
     }
 
     static T Up<T>(this T item, float height, float x = 0) where T : ISceneItem => item.At(x, RailY + height);

@@ -1,0 +1,80 @@
+namespace Quillbex.Tests.Lab;
+
+/// <summary>A change of the window's shape is no input: whatever was under way, the screen settles where a fresh layout puts it.</summary>
+public class ResizeTests
+{
+    const double SettleSeconds = 3;
+    const int FramesBetweenResizes = 7;
+
+    // Phones, a tablet, landscape monitors and windows beyond the range, the last of them the shape that both runs end in.
+    static readonly Viewport[] Shapes = [new(2560, 1440), new(1080, 2340), new(500, 2400), new(1440, 1920), new(1920, 1080), new(1080, 2160)];
+    static readonly Viewport Last = new(900, 2600);
+
+    public static TheoryData<string> Tours => [.. Gallery.Tours.Select(Gallery.NameOf)];
+
+    [Theory]
+    [MemberData(nameof(Tours))]
+    public void Every_screen_settles_after_any_resize_as_if_it_had_been_laid_out_at_the_last_shape(string tour)
+    {
+        var resized = Trees(tour, resizing: true);
+        var fresh = Trees(tour, resizing: false);
+        Assert.NotEmpty(fresh);
+        Assert.Equal(fresh.Count, resized.Count);
+        foreach (var ((picture, expected), (_, seen)) in fresh.Zip(resized))
+        {
+            List<string> differences = [];
+            foreach (var (path, rect) in expected)
+            {
+                if (!seen.TryGetValue(path, out var other))
+                    differences.Add($"{path} is missing");
+                else if (Vector2.Distance(rect.Min, other.Min) > 1 || Vector2.Distance(rect.Max, other.Max) > 1)
+                    differences.Add($"{path} is at {other} rather than {rect}");
+            }
+            differences.AddRange(seen.Keys.Except(expected.Keys).Select(path => $"{path} should not be there"));
+            // The showcase of jumps sends tiles along paths through the world, which no layout moves.
+            differences.RemoveAll(difference => picture == "effects" && difference.StartsWith("Canvas/tile", StringComparison.Ordinal));
+            Assert.True(differences.Count == 0, $"{picture}, after resizes:\n{string.Join('\n', differences.Take(12))}");
+        }
+    }
+
+    // At each picture the screen is given time to settle at the last shape, and every object's rectangle is read. The resizing
+    // run goes through the shapes every few frames in between, whenever no press is under way.
+    static List<(string Picture, Dictionary<string, (Vector2 Min, Vector2 Max)> Tree)> Trees(string tour, bool resizing)
+    {
+        List<(string, Dictionary<string, (Vector2 Min, Vector2 Max)>)> trees = [];
+        var frames = 0;
+        Action<Player> watch = player => player.Watch = () =>
+        {
+            if (++frames % FramesBetweenResizes == 0 && !Pointer.IsDown)
+                player.Resize(Shapes[frames / FramesBetweenResizes % Shapes.Length]);
+        };
+        Gallery.Walk(tour, folder: null, window: resizing ? Shapes[0] : Last, beforeTour: resizing ? watch : null,
+            atEachPicture: (player, picture) =>
+            {
+                var watching = player.Watch;
+                player.Watch = null;
+                player.Resize(Last);
+                player.Wait(SettleSeconds);
+                trees.Add((picture, Tree(player)));
+                player.Watch = watching;
+            });
+        return trees;
+    }
+
+    // Paths can repeat (rows of a list); each keeps its place in order. Only the framework's types come back out of the copy.
+    static Dictionary<string, (Vector2 Min, Vector2 Max)> Tree(Player player)
+    {
+        Dictionary<string, (Vector2 Min, Vector2 Max)> tree = [];
+        foreach (var seen in player.Sightings)
+        {
+            // What only touches an edge of the window, to the last bits of a float, is not on the screen.
+            if (seen.Rect is { IsEmpty: false } rect && rect.Grown(-0.5f).Intersect(Screen.View).IsEmpty)
+                continue;
+            var path = seen.Path;
+            for (var copy = 2; tree.ContainsKey(path); copy++)
+                path = $"{seen.Path}#{copy}";
+            tree[path] = (seen.Rect.Min, seen.Rect.Max);
+        }
+        return tree;
+    }
+}

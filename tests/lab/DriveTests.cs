@@ -32,8 +32,9 @@ public class DriveTests
         [
             "wait 1e30", "wait -1", "wait NaN", "wait 86401", "down 1e30 5", "move 5 -3e38", "up -801 0", "wheel 1e30", "wheel -101",
             "key 3", "key Enter,Escape", "clock 9999-12-31T23:59:59", "clock 1969-12-31T23:59:59", "clock soon",
+            "size 0x100", "size 16385x100", "size 1080", "size big",
         ];
-        string[] taken = ["move -1 961", "key enter", "clock 9000-01-01T00:00:00", "wait 1", "tree"];
+        string[] taken = ["move -1 961", "key enter", "clock 9000-01-01T00:00:00", "size 1x1", "size 16384x16384", "wait 1", "tree"];
         using var folder = new TempFolder();
 
         var answers = Run(folder.Path, [.. refused, .. taken]);
@@ -42,6 +43,21 @@ public class DriveTests
         foreach (var (command, answer) in refused.Zip(answers))
             Assert.StartsWith($"drive: {command}: ", $"{Assert.Single(answer.GetProperty("errors").EnumerateArray())}");
         Assert.All(answers[refused.Length..], answer => Assert.Equal(0, answer.GetProperty("errors").GetArrayLength()));
+    }
+
+    [Fact]
+    public void Size_gives_the_window_another_shape_and_points_and_rectangles_follow_its_pixels()
+    {
+        using var folder = new TempFolder();
+        var answers = Run(folder.Path, "wait 4", "size 2560x1440", "tree", "size 540x1260", "tree");
+        int[] SkipButton(JsonElement answer) => answer.GetProperty("objects").EnumerateArray()
+            .Single(seen => $"{seen.GetProperty("path")}".EndsWith("/_btnSkip")).GetProperty("rect").EnumerateArray()
+            .Select(number => number.GetInt32()).ToArray();
+        // The screen takes the nearest shape that it lays out, centred: 1440 x 1920 drawn 1440 high, then 1080 x 2520 at half size.
+        var (wide, tall) = (SkipButton(answers[2]), SkipButton(answers[4]));
+        Assert.InRange(wide[0] + wide[2] / 2, 1279, 1281);
+        Assert.InRange(tall[0] + tall[2] / 2, 269, 271);
+        Assert.All(answers, answer => Assert.Equal(0, answer.GetProperty("errors").GetArrayLength()));
     }
 
     static JsonElement[] Run(string dataDir, params string[] commands)

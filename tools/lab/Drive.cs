@@ -117,6 +117,10 @@ internal sealed class Drive(Player player)
             case ["clock", var time]:
                 player.Host.SetClock(TimeOf(time) ?? throw new FormatException($"'{time}' is not a time from {Span}."));
                 break;
+            case ["size", var size]:
+                player.Resize(ParseSize(size) ?? throw new FormatException($"'{size}' is not a size from 1x1 to {LargestSide}x{LargestSide}, such as 1080x1920."));
+                player.Frame();
+                break;
             case ["shot", _, ..]:
                 player.Shot(rest.Trim());
                 break;

@@ -105,10 +105,18 @@ internal sealed unsafe partial class Window : IDisposable
             return;
         _viewport = new Viewport(width, height);
         Screen.Fit(width, height);
-        if (SDL_GetMouseFocus() != _window)
-            return;
+        // A held button keeps the mouse the window's even where the window no longer lies under it.
         float x, y;
-        SDL_GetMouseState(&x, &y);
+        if (SDL_GetMouseFocus() == _window)
+            SDL_GetMouseState(&x, &y);
+        else if (Pointer.IsDown && SDL_GetGlobalMouseState(&x, &y) != 0)
+        {
+            int left, top;
+            SDL_GetWindowPosition(_window, &left, &top);
+            (x, y) = (x - left, y - top);
+        }
+        else
+            return;
         Pointer.QueueMove(OnScreen(x, y));
     }
 

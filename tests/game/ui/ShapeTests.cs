@@ -171,3 +171,30 @@ public class ShapeTests
 
     static float Lightness(SKColor color) => (color.Red + color.Green + color.Blue) / (3 * 255f);
 }
+
+public class ResizeInPlayTests
+{
+    [Theory]
+    [InlineData(500, 2400, 3000, 700)]
+    [InlineData(1080, 1920, 1920, 1080)]
+    public void A_tile_held_while_the_window_leaves_the_pointer_outside_it_is_placed_nowhere_and_costs_nothing(int width, int height, int thenWidth, int thenHeight) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToMain();
+            player.OpenClassic(Rows.With(9, 6));
+            var (tile, cell) = player.Board.AWrongMove();
+            var before = player.Board.Picture();
+            player.Down(Player.PointOf(tile));
+            player.Move(Player.PointOf(cell) + new Vector2(0, 40));
+            player.Move(Player.PointOf(cell));
+            Assert.Equal(cell, player.Board.SelectedTileOnBoard);
+            // The mouse stays where it was on the glass, which the window no longer covers.
+            var onGlass = Vector2.Transform(Pointer.Position, player.Window.FromScreen);
+            player.Resize(new Viewport(thenWidth, thenHeight));
+            player.Wait(1);
+            player.Up(player.Window.ToScreen(onGlass));
+            player.WaitForBoard();
+            Assert.Equal(3, player.Hearts);
+            Assert.Equal(before, player.Board.Picture());
+        });
+}

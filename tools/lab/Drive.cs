@@ -40,7 +40,12 @@ internal sealed class Drive(Player player)
             DefaultValueFactory = _ => defaults.Window,
             CustomParser = ParseSize,
         };
-        var command = new Command("drive", "Runs the game with no window, by commands on standard input")
+        var command = new Command("drive", """
+            Runs the game with no window, by commands on standard input, each answered with a line of JSON:
+              wait SECONDS, down X Y [touch], move X Y, up X Y, wheel NOTCHES, key NAME, type TEXT,
+              focus on|off, pause on|off, clock TIME, size WxH (the window takes that size, then one frame),
+              shot FILE, tree, quit
+            """)
         {
             GameOptions.DataDir, GameOptions.Scene, GameOptions.Dev, now, screen,
         };

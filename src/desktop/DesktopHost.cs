@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
@@ -10,6 +11,9 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
 {
     // Frames keep to a beat, but one that came late is not made up for.
     const double Slack = 0.002;
+
+    /// <summary>Told apart from a quit, though everything is written as at one.</summary>
+    const int DisplayGoneExitCode = 3;
 
     static int _isWaking;
 
@@ -34,6 +38,13 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
 
         Engine.Start(new DesktopHost(data, isDev));
+        Window.EndWhenDisplayGoes(display =>
+        {
+            Console.Error.WriteLine($"{RootCommand.ExecutableName}: The display {display} went away, so the game has ended.");
+            Engine.Quit();
+            data.Dispose();
+            Environment.Exit(DisplayGoneExitCode);
+        });
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             Log.Exception((Exception)crash.ExceptionObject);

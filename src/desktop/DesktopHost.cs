@@ -38,12 +38,17 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
 
         Engine.Start(new DesktopHost(data, isDev));
+        var hasQuit = false;
         Window.EndWhenDisplayGoes(display =>
         {
-            Console.Error.WriteLine($"{RootCommand.ExecutableName}: The display {display} went away, so the game has ended.");
-            Engine.Quit();
+            // After a quit only letting go of the window can come upon the break, and everything is written by then.
+            if (!hasQuit)
+            {
+                Console.Error.WriteLine($"{RootCommand.ExecutableName}: The display {display} went away, so the game has ended.");
+                Engine.Quit();
+            }
             data.Dispose();
-            Environment.Exit(DisplayGoneExitCode);
+            Environment.Exit(hasQuit ? 0 : DisplayGoneExitCode);
         });
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
@@ -54,6 +59,7 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         Boot.Launch(scene);
         RunFrames(window, speaker);
         Engine.Quit();
+        hasQuit = true;
     }
 
     public void Open(Uri address)

@@ -17,9 +17,10 @@ internal sealed unsafe partial class Window
     /// goes away under it: a session that ends, a remote display that drops.
     /// </summary>
     /// <remarks>
-    /// Xlib calls exit() as soon as its handler for a broken connection returns, and nothing can be done on the connection after
-    /// it; so the handler never returns, and the game ends inside it. The main thread calls Xlib only through SDL, between frames
-    /// (a copy to the clipboard aside), so nothing of the game is half done there, and the end needs nothing of the display's.
+    /// Xlib calls exit() as soon as its handler for a broken connection returns. Newer ones let a program put something else in
+    /// the place of that exit(), but SDL would then go on calling Xlib on the broken connection, which nothing promises to survive,
+    /// and older ones have no such thing. So the handler never returns, and the game ends inside it. The main thread calls Xlib only through SDL, and but for a
+    /// copy to the clipboard only between frames, so nothing of the game is half done there; the end needs nothing of the display's.
     /// Another thread can come upon the break first, since SDL wakes the main thread through a connection of its own: that one
     /// leaves the end to the main thread, which is bound to find its own connection broken at once, and takes it over only if the
     /// main thread is stuck.
@@ -37,7 +38,7 @@ internal sealed unsafe partial class Window
     {
         if (Environment.CurrentManagedThreadId != _mainThread)
             Thread.Sleep(WaitForMainThread);
-        // The main thread, or one stuck with it, is ending the game.
+        // Another thread is ending the game already.
         if (Interlocked.Exchange(ref _isEnding, 1) == 1)
             Thread.Sleep(Timeout.Infinite);
         _displayGone!(Marshal.PtrToStringUTF8(X.XDisplayString(display)) ?? "");

@@ -11,7 +11,7 @@ namespace Quillbex.Platform;
 public static partial class RegularFile
 {
     // The system's own numbers.
-    const int TypeMask = 0xF000, CurrentFolder = -100, FollowLinks = 0, EmptyPathIsFolder = 0x1000, NewFileMode = 0x1B6;
+    const int TypeMask = 0xF000, CurrentFolder = -100, FollowLinks = 0, EmptyPathMeansHandle = 0x1000, NewFileMode = 0x1B6;
     const int ReadOnly = 0, WriteOnly = 1, ReadAndWrite = 2;
     const int LinuxCreate = 0x40, LinuxNoTerminal = 0x100, LinuxNoWait = 0x800, LinuxCloseOnExec = 0x80000;
     const int MacNoWait = 0x4, MacNoTerminal = 0x20000, MacCloseOnExec = 0x1000000;
@@ -66,8 +66,6 @@ public static partial class RegularFile
     /// <exception cref="IOException">It is no regular file, is larger than <paramref name="limit"/> bytes, or can't be read.</exception>
     public static byte[]? Read(string path, int limit)
     {
-        if (!Exists(path))
-            return null;
         using var file = Open(path, FileMode.Open, FileAccess.Read);
         if (file is null)
             return null;
@@ -120,8 +118,11 @@ public static partial class RegularFile
         try
         {
             // Throws for anything else than a regular file.
-            Exists(path);
-            var file = OperatingSystem.IsWindows() ? File.OpenHandle(path, mode, access, FileShare.ReadWrite) : OpenWithoutWaiting(path, mode, access);
+            if (!Exists(path) && mode == FileMode.Open)
+                return null;
+            var file = OperatingSystem.IsWindows()
+                ? File.OpenHandle(path, mode, access, FileShare.ReadWrite)
+                : OpenWithoutWaiting(path, mode, access);
             if (file is null)
                 return null;
             if (KindOf(file) is not Kind.Regular and var kind)
@@ -188,7 +189,7 @@ public static partial class RegularFile
         try
         {
             if (OperatingSystem.IsLinux())
-                (asked, mode) = LinuxStatus(descriptor, path, file is null ? FollowLinks : EmptyPathIsFolder);
+                (asked, mode) = LinuxStatus(descriptor, path, file is null ? FollowLinks : EmptyPathMeansHandle);
             else if (OperatingSystem.IsMacOS())
                 (asked, mode) = MacStatus(path, file is null ? null : descriptor);
             else

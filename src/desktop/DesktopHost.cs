@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
@@ -10,6 +11,9 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
 {
     // Frames keep to a beat, but one that came late is not made up for.
     const double Slack = 0.002;
+
+    /// <summary>Told apart from a quit, though everything is written as at one.</summary>
+    const int DisplayGoneExitCode = 3;
 
     static int _isWaking;
 
@@ -34,6 +38,18 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
 
         Engine.Start(new DesktopHost(data, isDev));
+        var hasQuit = false;
+        Window.EndWhenDisplayGoes(display =>
+        {
+            // After a quit only letting go of the window can come upon the break, and everything is written by then.
+            if (!hasQuit)
+            {
+                Console.Error.WriteLine($"{RootCommand.ExecutableName}: The display {display} went away, so the game has ended.");
+                Engine.Quit();
+            }
+            data.Dispose();
+            Environment.Exit(hasQuit ? 0 : DisplayGoneExitCode);
+        });
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             Log.Exception((Exception)crash.ExceptionObject);
@@ -43,6 +59,7 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         Boot.Launch(scene);
         RunFrames(window, speaker);
         Engine.Quit();
+        hasQuit = true;
     }
 
     public void Open(Uri address)

@@ -53,9 +53,51 @@ public class WindowTests
         intoDaily.Perform(game);
         Thread.Sleep(TimeSpan.FromSeconds(SecondsAsleep));
         Assert.Equal((0, ""), game.Terminate());
-        var played = Regex.Match(Record(folder.Path, "DailyChallengeSave"), "\"CurrentTime\":([0-9]+)").Groups[1].Value;
         // The clock starts a moment after the press, once the board is in, and the game sleeps soon after that.
-        Assert.InRange(int.Parse(played), SecondsAsleep - 3, SecondsAsleep + 3);
+        Assert.InRange(PlayedSeconds(folder.Path), SecondsAsleep - 3, SecondsAsleep + 3);
+    }
+
+    [Fact]
+    public void A_game_started_without_its_standard_streams_takes_input_and_ends_on_SIGTERM_with_its_records_written()
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        // The developer's log writes lines all along, which have to go nowhere.
+        var intoDaily = RehearseOneDailyMove(data, isDev: true);
+        using var display = new VirtualDisplay();
+        using (var version = WindowedGame.StartWithoutStandardStreams(display.Name, "--version"))
+        {
+            version.WaitForExit();
+            Assert.Equal(0, version.ExitCode);
+        }
+        using var game = WindowedGame.WithoutStandardStreams(display, "--data-dir", data, "--dev");
+        intoDaily.Perform(game);
+        game.WaitUntil(() => Record(data, "DailyChallengeSave").Contains("\"ListCellOnBoard\":[{"));
+        Assert.Equal(0, game.Terminate().ExitCode);
+    }
+
+    [Fact]
+    public void A_game_whose_display_goes_away_ends_as_at_a_quit_and_says_why_in_one_line()
+    {
+        const int SecondsPlayed = 6;
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        var intoDaily = RehearseOneDailyMove(data, isDev: false);
+        using var display = new VirtualDisplay();
+        using var game = new WindowedGame(display, data);
+        intoDaily.Perform(game);
+        game.WaitUntil(() => Record(data, "DailyChallengeSave").Contains("\"ListCellOnBoard\":[{"));
+        var playedAtTheMove = PlayedSeconds(data);
+        Thread.Sleep(TimeSpan.FromSeconds(SecondsPlayed));
+
+        display.End();
+        var (exitCode, errors) = game.Ended();
+
+        Assert.Equal(3, exitCode);
+        Assert.Contains($"The display {display.Name} went away", Assert.Single(errors.TrimEnd().Split('\n')));
+        // The play clock is written only as the game ends.
+        Assert.InRange(PlayedSeconds(data), playedAtTheMove + SecondsPlayed - 2, playedAtTheMove + SecondsPlayed + 3);
+        Assert.Contains("\"ListCellOnBoard\":[{", Record(data, "DailyChallengeSave"));
     }
 
     [Fact]
@@ -111,6 +153,26 @@ public class WindowTests
         rehearsal.Resize(new Viewport(900, 1200));
         rehearsal.Drag(player.Board.ARightMove(), thenClose: true);
     }
+
+    // Into today's challenge from the lobby, and one tile placed. The window plays on a copy of the folder as it was before.
+    static Rehearsal RehearseOneDailyMove(string dataDir, bool isDev)
+    {
+        Setup In(string folder) => new() { DataDir = folder, Now = DateTime.Now, IsDev = isDev };
+        Rehearsal.Of(In(Directory.CreateDirectory(dataDir).FullName), (player, _) => player.LaunchToMain());
+        var rehearsed = Directory.CreateDirectory(dataDir + ".rehearsed").FullName;
+        foreach (var file in Directory.GetFiles(dataDir))
+            File.Copy(file, Path.Combine(rehearsed, Path.GetFileName(file)));
+        return Rehearsal.Of(In(rehearsed), (player, rehearsal) =>
+        {
+            player.LaunchToMain();
+            rehearsal.Tap("playDaily");
+            player.WaitForBoard();
+            rehearsal.Drag(player.Board.ARightMove());
+        });
+    }
+
+    static int PlayedSeconds(string dataDir) =>
+        int.Parse(Regex.Match(Record(dataDir, "DailyChallengeSave"), "\"CurrentTime\":([0-9]+)").Groups[1].Value);
 
     static string ClassicRecord(string dataDir) => Record(dataDir, "ClassicGameSaveProfiler");
 

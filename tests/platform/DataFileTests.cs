@@ -13,6 +13,9 @@ public class DataFileTests
 
     public static TheoryData<string> Kinds => new(NotFiles);
 
+    // Read on the main thread as the game starts, read on another thread, and written on another thread.
+    public static TheoryData<string> Swapped => new("settings.json", "remote-config.json", "analytics.jsonl");
+
     [Theory]
     [MemberData(nameof(ReadAtLaunch))]
     public void A_file_read_at_launch_that_is_no_regular_file_or_too_large_is_named_once_and_left_as_it_is(string file, string oddity)
@@ -67,5 +70,46 @@ public class DataFileTests
             Assert.Throws<IOException>(() => CheatGame.SaveToFile(nameof(UserProfileData)));
             Assert.Throws<IOException>(() => CheatGame.LoadFromFile(nameof(UserProfileData)));
         }));
+    }
+
+    [Theory]
+    [MemberData(nameof(Swapped))]
+    public void A_file_that_becomes_a_pipe_between_being_looked_at_and_opened_is_named_once_and_the_game_plays_on_and_quits(string file)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder[file], file.EndsWith(".json", StringComparison.Ordinal) ? "{}" : "");
+        using var game = Traced.HoldingAfterLookAt(folder.Path, folder[file]);
+
+        game.Ask("wait 3");
+        game.WaitUntilHeld();
+        Make(Pipe, folder["swapped"]);
+        File.Move(folder["swapped"], folder[file], overwrite: true);
+        var before = Look(folder[file]);
+        var errors = game.Errors();
+        Traced.WaitOutTheHold();
+
+        var error = Assert.Single([.. errors, .. game.ErrorsOf("wait 1")]);
+        Assert.Contains($"{file} can't be", error);
+        Assert.Contains("named pipe", error);
+        game.Send("quit");
+        Assert.Equal(0, game.Ended());
+        Assert.Equal(before, Look(folder[file]));
+    }
+
+    [Theory]
+    [InlineData("ENOSYS")]
+    [InlineData("EPERM")]
+    public void Where_the_system_refuses_its_newer_way_of_telling_a_file_files_are_still_read_and_a_pipe_still_told_apart(string refusal)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["settings.json"], """{"noSuchSetting": 1}""");
+        Make(Pipe, folder["analytics.jsonl"]);
+        using var game = Traced.Refusing(folder.Path, "statx", refusal);
+
+        Assert.Collection([.. game.ErrorsOf("wait 3"), .. game.ErrorsOf("wait 1")],
+            error => Assert.Contains("There is no setting \"noSuchSetting\"", error),
+            error => Assert.Contains("analytics.jsonl can't be written: It is a named pipe", error));
+        game.Send("quit");
+        Assert.Equal(0, game.Ended());
     }
 }

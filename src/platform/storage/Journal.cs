@@ -22,7 +22,7 @@ public sealed class Journal(string path, long capacity) : IDisposable
             if (_isClosed)
                 return;
             if (_unwritten.Length == 0)
-                ThreadPool.QueueUserWorkItem(_ => Flush());
+                Background.Queue(Flush);
             _unwritten.Append(entry).Append('\n');
         }
     }
@@ -39,7 +39,7 @@ public sealed class Journal(string path, long capacity) : IDisposable
                 Write(bytes);
                 _isFailing = false;
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+            catch (Exception exception)
             {
                 if (!_isFailing)
                     Report(exception);
@@ -55,7 +55,10 @@ public sealed class Journal(string path, long capacity) : IDisposable
         Flush();
     }
 
-    void Report(Exception failure) => Background.Post(() => Log.Error($"[Journal]: {path} can't be written: {failure.Message}"));
+    // Whatever went wrong, the game plays on: what it could not write is no reason to end it.
+    void Report(Exception failure) => Background.Post(failure is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException
+        ? () => Log.Error($"[Journal]: {path} can't be written: {failure.Message}")
+        : () => Log.Exception(failure));
 
     byte[] TakeUnwritten()
     {

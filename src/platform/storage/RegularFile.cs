@@ -4,17 +4,22 @@ using Microsoft.Win32.SafeHandles;
 namespace Quillbex.Platform;
 
 /// <summary>
-/// The way to a file of the data folder, where the player may have put anything under its name. It is opened only when it is a
-/// regular file or a link to one, and read no further than a limit of its kind: a named pipe would keep the game waiting for its
-/// other end, and a device, or a file of gigabytes, would fill the memory. Whatever else it is, it is left as it is.
+/// The way to a file of the data folder, where the player may have put anything under its name, at any moment. It is used only
+/// when it is a regular file or a link to one, and read no further than a limit of its kind: a named pipe would keep the game
+/// waiting for its other end, and a device, or a file of gigabytes, would fill the memory. Whatever else it is, it is left as it is.
 /// </summary>
 public static partial class RegularFile
 {
     // The system's own numbers.
-    const int TypeMask = 0xF000, CurrentFolder = -100, FollowLinks = 0, NoSuchEntry = 2, NotAFolder = 20;
+    const int TypeMask = 0xF000, CurrentFolder = -100, FollowLinks = 0, EmptyPathMeansHandle = 0x1000, NewFileMode = 0x1B6;
+    const int ReadOnly = 0, WriteOnly = 1, ReadAndWrite = 2;
+    const int LinuxCreate = 0x40, LinuxNoTerminal = 0x100, LinuxNoWait = 0x800, LinuxCloseOnExec = 0x80000;
+    const int MacNoWait = 0x4, MacNoTerminal = 0x20000, MacCloseOnExec = 0x1000000;
+    const int NotPermitted = 1, NoSuchEntry = 2, NotAFolder = 20, NoSuchCall = 38;
     const uint TypeOnly = 1;
+    const string MacLibrary = "/usr/lib/libSystem.dylib";
 
-    static bool _toldBlind;
+    static bool _toldBlind, _lacksStatx;
 
     enum Kind { None, Regular, Folder, Pipe, Device, Socket, Other }
 
@@ -24,7 +29,7 @@ public static partial class RegularFile
     {
         Kind.None => false,
         Kind.Regular => true,
-        var other => throw new IOException($"It is {Words(other)}, not a regular file."),
+        var other => throw NotRegular(other),
     };
 
     /// <summary>
@@ -61,33 +66,26 @@ public static partial class RegularFile
     /// <exception cref="IOException">It is no regular file, is larger than <paramref name="limit"/> bytes, or can't be read.</exception>
     public static byte[]? Read(string path, int limit)
     {
-        try
-        {
-            if (!Exists(path))
-                return null;
-            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var expected = RandomAccess.GetLength(file);
-            if (expected > limit)
-                throw TooLarge(limit);
+        using var file = Open(path, FileMode.Open, FileAccess.Read);
+        if (file is null)
+            return null;
+        var expected = RandomAccess.GetLength(file);
+        if (expected > limit)
+            throw TooLarge(limit);
 
-            // The length is a hint only, for the file may grow while it is read.
-            var content = new byte[expected + 1];
-            var length = 0;
-            while (RandomAccess.Read(file, content.AsSpan(length), length) is > 0 and var count)
-            {
-                length += count;
-                if (length > limit)
-                    throw TooLarge(limit);
-                if (length == content.Length)
-                    Array.Resize(ref content, Math.Min(2 * length, limit + 1));
-            }
-            Array.Resize(ref content, length);
-            return content;
-        }
-        catch (UnauthorizedAccessException exception)
+        // The length is a hint only, for the file may grow while it is read.
+        var content = new byte[expected + 1];
+        var length = 0;
+        while (RandomAccess.Read(file, content.AsSpan(length), length) is > 0 and var count)
         {
-            throw new IOException(exception.Message, exception);
+            length += count;
+            if (length > limit)
+                throw TooLarge(limit);
+            if (length == content.Length)
+                Array.Resize(ref content, Math.Min(2 * length, limit + 1));
         }
+        Array.Resize(ref content, length);
+        return content;
     }
 
     /// <summary>The whole file as text, in UTF-8 unless a byte-order mark says otherwise; null when there is none.</summary>
@@ -104,21 +102,38 @@ public static partial class RegularFile
     /// <exception cref="IOException">There is something else than a regular file, or it can't be written.</exception>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        using var file = Open(path, FileMode.Create, FileAccess.Write);
+        using var file = Open(path, FileMode.Create, FileAccess.Write)!;
         RandomAccess.Write(file, content, 0);
     }
 
     /// <summary>Opens the file to be read and written, and makes it when there is none.</summary>
     /// <inheritdoc cref="Write" path="/exception"/>
-    public static SafeFileHandle Open(string path) => Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+    public static SafeFileHandle Open(string path) => Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite)!;
 
-    static SafeFileHandle Open(string path, FileMode mode, FileAccess access)
+    // Null when there is nothing to open. The path is asked first, so that what is plainly something else is never opened (opening
+    // some devices does something, as a watchdog's starts its count); and then what was opened, which is what counts, since by
+    // then the path may lead to something else.
+    static SafeFileHandle? Open(string path, FileMode mode, FileAccess access)
     {
         try
         {
             // Throws for anything else than a regular file.
-            Exists(path);
-            return File.OpenHandle(path, mode, access, FileShare.ReadWrite);
+            if (!Exists(path) && mode == FileMode.Open)
+                return null;
+            var file = OperatingSystem.IsWindows()
+                ? File.OpenHandle(path, mode, access, FileShare.ReadWrite)
+                : OpenWithoutWaiting(path, mode, access);
+            if (file is null)
+                return null;
+            if (KindOf(file) is not Kind.Regular and var kind)
+            {
+                file.Dispose();
+                throw NotRegular(kind);
+            }
+            // Only now, for a file that turned out to be something else is left as it was.
+            if (mode == FileMode.Create)
+                RandomAccess.SetLength(file, 0);
+            return file;
         }
         catch (UnauthorizedAccessException exception)
         {
@@ -126,8 +141,31 @@ public static partial class RegularFile
         }
     }
 
+    // A named pipe opened in the usual way would keep the game waiting for its other end, and nothing asked of the path beforehand
+    // can rule one out: it may be put in the file's place in between.
+    static SafeFileHandle? OpenWithoutWaiting(string path, FileMode mode, FileAccess access)
+    {
+        var isMac = OperatingSystem.IsMacOS();
+        var flags = (access switch { FileAccess.Read => ReadOnly, FileAccess.Write => WriteOnly, _ => ReadAndWrite })
+            | (isMac ? MacNoWait | MacCloseOnExec | MacNoTerminal : LinuxNoWait | LinuxCloseOnExec | LinuxNoTerminal);
+        var mayMake = mode != FileMode.Open;
+        // On macOS the mode of a new file would have to be passed as a variable argument, which a call from here can't do; there the
+        // runtime makes the file, and only the rare pipe put in place at the moment it was found missing could hold the game.
+        var descriptor = isMac ? MacOpen(path, flags) : LinuxOpen(path, flags | (mayMake ? LinuxCreate : 0), NewFileMode);
+        if (descriptor >= 0)
+            return new SafeFileHandle(descriptor, ownsHandle: true);
+        var error = Marshal.GetLastPInvokeError();
+        if (error == NoSuchEntry && isMac && mayMake)
+            return File.OpenHandle(path, FileMode.OpenOrCreate, access, FileShare.ReadWrite);
+        if (error == NoSuchEntry && !mayMake)
+            return null;
+        throw new IOException(Marshal.GetPInvokeErrorMessage(error));
+    }
+
     static IOException TooLarge(int limit) =>
         new($"It is larger than {(limit >= 1 << 20 ? $"{limit >> 20} MB" : $"{limit >> 10} KB")}.");
+
+    static IOException NotRegular(Kind kind) => new($"It is {Words(kind)}, not a regular file.");
 
     static string Words(Kind kind) => kind switch
     {
@@ -139,26 +177,28 @@ public static partial class RegularFile
     };
 
     // Asked of the system without opening the file, since opening a named pipe waits for its other end. Links are followed.
-    static Kind KindOf(string path)
+    static Kind KindOf(string path) => KindOf(path, null);
+
+    static Kind KindOf(SafeFileHandle file) => KindOf("", file);
+
+    // Of the file that the handle has open, or else of the path.
+    static Kind KindOf(string path, SafeFileHandle? file)
     {
         int asked, mode;
+        var descriptor = file is null ? CurrentFolder : (int)file.DangerousGetHandle();
         try
         {
             if (OperatingSystem.IsLinux())
-                (asked, mode) = (LinuxStatus(CurrentFolder, path, FollowLinks, TypeOnly, out var status), status.Mode);
-            else if (OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture == Architecture.X64)
-                (asked, mode) = (MacStatusOfIntel(path, out var status), status.Mode);
+                (asked, mode) = LinuxStatus(descriptor, path, file is null ? FollowLinks : EmptyPathMeansHandle);
             else if (OperatingSystem.IsMacOS())
-                (asked, mode) = (MacStatus(path, out var status), status.Mode);
+                (asked, mode) = MacStatus(path, file is null ? null : descriptor);
             else
-                return KindSeenByRuntime(path);
+                return KindSeenByRuntime(path, file);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
-            if (!_toldBlind)
-                Background.Post(() => Log.Warning($"[Files]: The system can't say what kind of file a path is: {exception.Message}"));
-            _toldBlind = true;
-            return KindSeenByRuntime(path);
+            TellBlind(exception.Message);
+            return KindSeenByRuntime(path, file);
         }
         if (asked == 0)
             return KindOfMode(mode);
@@ -166,9 +206,70 @@ public static partial class RegularFile
         return error is NoSuchEntry or NotAFolder ? Kind.None : throw new IOException(Marshal.GetPInvokeErrorMessage(error));
     }
 
-    // Where there are no pipes or devices to be found among files, this is all there is to know.
-    static Kind KindSeenByRuntime(string path) =>
-        Directory.Exists(path) ? Kind.Folder : File.Exists(path) ? Kind.Regular : Kind.None;
+    // statx has one layout everywhere, but old kernels lack it and some container profiles forbid it. Then the older call serves,
+    // whose layout is the architecture's.
+    static (int Asked, int Mode) LinuxStatus(int folder, string path, int flags)
+    {
+        if (!_lacksStatx)
+        {
+            var asked = LinuxExtendedStatus(folder, path, flags, TypeOnly, out var extended);
+            if (asked == 0 || Marshal.GetLastPInvokeError() is not (NoSuchCall or NotPermitted))
+                return (asked, extended.Mode);
+            _lacksStatx = true;
+        }
+        var isIntel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
+        if (!isIntel && RuntimeInformation.ProcessArchitecture is not (Architecture.Arm64 or Architecture.RiscV64 or Architecture.LoongArch64))
+            throw new EntryPointNotFoundException($"Where a file's kind lies on {RuntimeInformation.ProcessArchitecture} is not known here.");
+        LinuxStatusBuffer status;
+        int result;
+        try
+        {
+            result = LinuxOlderStatus(folder, path, out status, flags);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Before glibc 2.33 it had another name, and took the version of its layout.
+            result = LinuxVersionedStatus(isIntel ? 1 : 0, folder, path, out status, flags);
+        }
+        return (result, isIntel ? status.IntelMode : status.Mode);
+    }
+
+    static (int Asked, int Mode) MacStatus(string path, int? descriptor)
+    {
+        MacStatusBuffer status;
+        var asked = (RuntimeInformation.ProcessArchitecture == Architecture.X64, descriptor) switch
+        {
+            (true, { } open) => MacHandleStatusOfIntel(open, out status),
+            (true, null) => MacStatusOfIntel(path, out status),
+            (false, { } open) => MacHandleStatus(open, out status),
+            (false, null) => MacPathStatus(path, out status),
+        };
+        return (asked, status.Mode);
+    }
+
+    static void TellBlind(string reason)
+    {
+        if (!_toldBlind)
+            Background.Post(() => Log.Warning($"[Files]: The system can't say what kind of file a path is: {reason}"));
+        _toldBlind = true;
+    }
+
+    // Where there are no pipes or devices to be found among files, this is all there is to know; a handle that can't be sought
+    // in is a pipe or a socket.
+    static Kind KindSeenByRuntime(string path, SafeFileHandle? file)
+    {
+        if (file is null)
+            return Directory.Exists(path) ? Kind.Folder : File.Exists(path) ? Kind.Regular : Kind.None;
+        try
+        {
+            RandomAccess.GetLength(file);
+            return Kind.Regular;
+        }
+        catch (NotSupportedException)
+        {
+            return Kind.Pipe;
+        }
+    }
 
     static Kind KindOfMode(int mode) => (mode & TypeMask) switch
     {
@@ -181,10 +282,21 @@ public static partial class RegularFile
     };
 
     [StructLayout(LayoutKind.Explicit, Size = 256)]
-    struct LinuxStatusBuffer
+    struct LinuxExtendedStatusBuffer
     {
         [FieldOffset(28)]
         public ushort Mode;
+    }
+
+    // Where the kind lies on most architectures, and on Intel's.
+    [StructLayout(LayoutKind.Explicit, Size = 256)]
+    struct LinuxStatusBuffer
+    {
+        [FieldOffset(16)]
+        public ushort Mode;
+
+        [FieldOffset(24)]
+        public ushort IntelMode;
     }
 
     [StructLayout(LayoutKind.Explicit, Size = 256)]
@@ -194,13 +306,30 @@ public static partial class RegularFile
         public ushort Mode;
     }
 
+    [LibraryImport("libc.so.6", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int LinuxOpen(string path, int flags, int mode);
+
     [LibraryImport("libc.so.6", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int LinuxStatus(int folder, string path, int flags, uint mask, out LinuxStatusBuffer status);
+    private static partial int LinuxExtendedStatus(int folder, string path, int flags, uint mask, out LinuxExtendedStatusBuffer status);
 
-    [LibraryImport("/usr/lib/libSystem.dylib", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int MacStatus(string path, out MacStatusBuffer status);
+    [LibraryImport("libc.so.6", EntryPoint = "fstatat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int LinuxOlderStatus(int folder, string path, out LinuxStatusBuffer status, int flags);
 
-    [LibraryImport("/usr/lib/libSystem.dylib", EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8,
-        SetLastError = true)]
+    [LibraryImport("libc.so.6", EntryPoint = "__fxstatat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int LinuxVersionedStatus(int version, int folder, string path, out LinuxStatusBuffer status, int flags);
+
+    [LibraryImport(MacLibrary, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int MacOpen(string path, int flags);
+
+    [LibraryImport(MacLibrary, EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int MacPathStatus(string path, out MacStatusBuffer status);
+
+    [LibraryImport(MacLibrary, EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int MacStatusOfIntel(string path, out MacStatusBuffer status);
+
+    [LibraryImport(MacLibrary, EntryPoint = "fstat", SetLastError = true)]
+    private static partial int MacHandleStatus(int descriptor, out MacStatusBuffer status);
+
+    [LibraryImport(MacLibrary, EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static partial int MacHandleStatusOfIntel(int descriptor, out MacStatusBuffer status);
 }

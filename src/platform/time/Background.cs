@@ -38,6 +38,22 @@ public static class Background
             Task.WaitAny(_lastInTurn);
     }
 
+    /// <summary>
+    /// From any thread: runs work on another thread, where nothing waits for it. An exception in it is logged on the main thread,
+    /// and ends nothing else.
+    /// </summary>
+    public static void Queue(Action work) => ThreadPool.QueueUserWorkItem(static work =>
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception exception)
+        {
+            Post(() => Log.Exception(exception));
+        }
+    }, work, preferLocal: false);
+
     /// <summary>From any thread: has the main thread run this.</summary>
     public static void Post(Action action)
     {

@@ -45,10 +45,18 @@ internal sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Ends the X server, as a session that ends or a remote display that drops does under the programs on it.</summary>
+    public void End()
+    {
+        _server.Kill();
+        _server.WaitForExit();
+    }
+
     public void Dispose()
     {
         _frame.Dispose();
-        _server.Terminate();
+        if (!_server.HasExited)
+            _server.Terminate();
         _server.Dispose();
         _folder.Dispose();
     }

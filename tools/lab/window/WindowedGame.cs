@@ -26,13 +26,18 @@ internal sealed class WindowedGame : IDisposable
 
     /// <summary>Starts the game, from a folder that is not its own, and waits for its first frame.</summary>
     public WindowedGame(VirtualDisplay display, string dataDir, params IEnumerable<(string Name, string Value)> environment)
+        : this(display, ["--data-dir", dataDir], hasStreams: true, environment)
+    {
+    }
+
+    WindowedGame(VirtualDisplay display, string[] arguments, bool hasStreams, IEnumerable<(string Name, string Value)> environment)
     {
         _display = display;
         var middle = new Vector2(display.Width, display.Height) / 2;
         WaitUntil(() => display.PixelAt(middle) == 0);
 
         var clock = Stopwatch.StartNew();
-        Process = Start(display.Name, ["--data-dir", dataDir], environment);
+        Process = Start(display.Name, arguments, hasStreams, environment);
         _errors = Process.StandardError.ReadToEndAsync();
         WaitUntil(() => display.PixelAt(middle) != 0, pollMilliseconds: 1);
         FirstFrameAfter = clock.Elapsed;
@@ -44,14 +49,28 @@ internal sealed class WindowedGame : IDisposable
     public TimeSpan FirstFrameAfter { get; }
     public string WindowId => field ??= _display.Do($"search --sync --name ^{App.Name}$");
 
-    public static Process Start(string? display, string[] arguments, params IEnumerable<(string Name, string Value)> environment)
+    /// <summary>Started with standard input, output and error closed, as some launchers and services start programs.</summary>
+    public static WindowedGame WithoutStandardStreams(VirtualDisplay display, params string[] arguments) =>
+        new(display, arguments, hasStreams: false, []);
+
+    public static Process Start(string? display, string[] arguments, params IEnumerable<(string Name, string Value)> environment) =>
+        Start(display, arguments, hasStreams: true, environment);
+
+    /// <inheritdoc cref="WithoutStandardStreams"/>
+    public static Process StartWithoutStandardStreams(string? display, params string[] arguments) =>
+        Start(display, arguments, hasStreams: false, []);
+
+    static Process Start(string? display, string[] arguments, bool hasStreams, IEnumerable<(string Name, string Value)> environment)
     {
-        var start = new ProcessStartInfo(Program, arguments)
-        {
-            WorkingDirectory = Path.GetTempPath(),
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, [SoundDriverVariable] = SilentDriver },
-        };
+        // The shell becomes the game, so the process is the game's.
+        var start = hasStreams
+            ? new ProcessStartInfo(Program, arguments)
+            : new ProcessStartInfo("sh", ["-c", "exec \"$0\" \"$@\" <&- >&- 2>&-", Program, .. arguments]);
+        start.WorkingDirectory = Path.GetTempPath();
+        start.RedirectStandardError = true;
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        start.Environment[SoundDriverVariable] = SilentDriver;
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
         return Process.Start(start)!;

@@ -84,8 +84,6 @@ public static class Screen
     /// <summary>Width over height: a tall phone's, and a tablet's.</summary>
     public const float Narrowest = 9f / 21, Widest = 3f / 4;
 
-    const float DesignRatio = (float)DesignWidth / DesignHeight;
-
     public static int Width { get; private set; } = DesignWidth;
     public static int Height { get; private set; } = DesignHeight;
 
@@ -96,6 +94,9 @@ public static class Screen
 
     /// <summary>The whole window in the screen's pixels: the screen and the margins beside or above it.</summary>
     public static Rect View { get; private set; } = new(0, 0, DesignWidth, DesignHeight);
+
+    /// <summary>What the shape of the screen, and of the window around it, means to a layout.</summary>
+    public static ScreenShape Shape => new(Size, View);
 
     /// <summary>Lays the screen out again for a window of that many pixels. Everything is arranged anew before the next drawing.</summary>
     public static void Fit(int windowWidth, int windowHeight)
@@ -116,7 +117,7 @@ public static class Screen
     public static (int Width, int Height) ShapeFor(int windowWidth, int windowHeight)
     {
         var ratio = Math.Clamp((float)windowWidth / windowHeight, Narrowest, Widest);
-        return ratio <= DesignRatio
+        return ratio <= ScreenShape.DesignRatio
             ? (DesignWidth, (int)MathF.Round(DesignWidth / ratio))
             : ((int)MathF.Round(DesignHeight * ratio), DesignHeight);
     }

@@ -1,5 +1,6 @@
 using Quillbex.Art;
 using Quillbex.Lobby;
+using Quillbex.UI;
 using SkiaSharp;
 
 namespace Quillbex.Tests.UI;
@@ -18,37 +19,43 @@ public class ShapeTests
         { 900, 2600, 1080, 2520 },
     };
 
-    public static TheoryData<int, int, float, float, float> ShapeRules => new()
+    public static TheoryData<int, int, float, float, float, float> ShapeRules => new()
     {
-        // Window, then the board camera's half height, the trophy's scale and how much lower the period sheet stops.
-        { 1080, 1920, 13.44f, 1, 0 },
-        { 1080, 2340, 15.127f, 1.5f, -213.33f },
+        // Window, then the board camera's half height, the trophy's scale, how much lower the period sheet stops, and the lower
+        // stop that the difficulty sheet's rule gives, which goes by the ratio alone.
+        { 1080, 1920, 13.44f, 1, 0, 0 },
+        // The sheet stands on the screen's middle, so it drops by half the height beyond the design's at most.
+        { 1080, 2340, 15.1273f, 1.5f, -210, -213.3333f },
         // A little taller than the design: the trophy grows, and the sheet drops, only into the room there is.
-        { 1080, 2000, 12.929f, 1.221f, -80 },
-        { 1440, 1920, 13.44f, 1, 0 },
-        { 2560, 1440, 13.44f, 1, 0 },
-        { 900, 2600, 16.296f, 1.5f, -198.1f },
+        { 1080, 2000, 12.9293f, 1.221f, -40, -249.6f },
+        { 1080, 2160, 13.9636f, 1.5f, -120, -231.1111f },
+        { 1080, 2220, 14.3515f, 1.5f, -150, -224.8649f },
+        { 1440, 1920, 13.44f, 1, 0, 0 },
+        { 2560, 1440, 13.44f, 1, 0, 0 },
+        { 900, 2600, 16.2909f, 1.5f, -198.0952f, -198.0952f },
     };
 
     [Theory]
     [MemberData(nameof(ShapeRules))]
-    public void The_rules_that_go_by_the_shape_of_the_screen_go_by_the_window(int width, int height, float cameraSize, float trophyScale, float sheetDrop) =>
+    public void The_rules_that_go_by_the_shape_of_the_screen_go_by_the_window(int width, int height, float cameraSize, float trophyScale, float sheetDrop,
+        float difficultyShift) =>
         Player.Play(new Setup { Window = new(width, height) }, player =>
         {
             player.LaunchToLobby();
             Assert.Equal(trophyScale, Calendar.Ins!.dailyTrophyController._holderTrophy.LocalScale.Y, 0.001f);
+            Assert.Equal(difficultyShift, DialogTrainingDifficulty.GetCurrentPos(), 0.001f);
 
             // The sheet comes down as far as the rule says, and still shows every period.
             player.OpenTab("Statistic");
             player.Press("btnTimeFrame");
             player.Wait(1);
             var sheet = player.Sightings.Select(seen => seen.Object.Get<DialogStatisticTimeFrame>()).OfType<DialogStatisticTimeFrame>().First();
-            Assert.Equal(sheetDrop, sheet.GetCurrentPos(), 0.01f);
+            Assert.Equal(sheetDrop, sheet.Drop, 0.01f);
             foreach (var period in new[] { "Today", "This Week", "This Month", "This Year", "All Time" })
                 Assert.InRange(player.Sightings.Last(seen => seen.Is(period)).Rect.Y, Kit.Margin / 2, Screen.Height);
 
             player.OpenClassic(Rows.With(9, 6));
-            Assert.Equal(cameraSize, player.Board.gameCamera.OrthographicSize, 0.01f);
+            Assert.Equal(cameraSize, player.Board.gameCamera.OrthographicSize, 0.0005f);
         });
 
     [Theory]

@@ -14,7 +14,7 @@ internal static class JourneyTemplate
 
     // On a screen taller than the design's the map keeps the middle of the room between the switch and the play button.
     static Arranged BelowTheSwitch(float depth) => new(item =>
-        item.AnchoredPosition = new(0, -PanelTop - depth - Math.Max(0, Screen.Height - Screen.DesignHeight) / 2f));
+        item.AnchoredPosition = new(0, -PanelTop - depth - Screen.Shape.ExtraHeight / 2));
 
     public static IEnumerable<ISceneItem> Page(PortalScreenObject portal)
     {

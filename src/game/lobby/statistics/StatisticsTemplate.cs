@@ -41,9 +41,10 @@ internal static class StatisticsTemplate
         sheet.fadeGroup = sheet.Object.Add<OpacityGroup>();
         // It stands on the middle of the screen, as the narrow-screen rule of its stop expects, and hangs far enough below for
         // the foot of any screen.
-        var card = Kit.Box(Palette.Card, Sprites.CardRadius).With(new HitArea())
-            .Pivoted(Anchor.Top).At(Anchor.Center, 0, SheetHeight - Screen.DesignHeight / 2f - DialogStatisticTimeFrame.OpenY)
-            .Across(SheetHeight + SheetOverhang).Holding(
+        const float CardY = SheetHeight - Screen.DesignHeight / 2f - DialogStatisticTimeFrame.OpenY;
+        var card = Kit.Box(Palette.Card, Sprites.CardRadius).Named("Card").With(new HitArea())
+            .Pivoted(Anchor.Top).At(Anchor.Center, 0, CardY).Across(SheetHeight + SheetOverhang)
+            .With(new Arranged(card => card.AnchoredPosition = new(0, CardY + sheet.Drop))).Holding(
                 Kit.PageTitle("Choose a period"),
                 Kit.Column(Kit.ContentWidth, 18, sheet._btnTrainingTimeFrameOptions).Pinned(Anchor.Top, 0, -Kit.HeaderHeight));
         return sheet.Object.Stretched().Holding(

@@ -38,7 +38,9 @@ internal static class MiniGameTemplate
         var middle = PlayableGame.ConvertGridPosToLocalPos(MAX_COL / 2, MAX_ROW / 2);
         return
         [
-            new Camera { OrthographicSize = Screen.Height / 2 * Pixel }.At(middle.X, middle.Y - CardY * Pixel),
+            // A pixel of the screen stays a pixel of the field, however tall the window makes the screen.
+            new Camera().At(middle.X, middle.Y - CardY * Pixel)
+                .With(new Arranged(view => view.Get<Camera>()!.OrthographicSize = Screen.Height / 2 * Pixel)),
             Messages(),
             Kit.Canvas("Backdrop", BackdropOrder, Kit.Card(CardSide, CardSide).At(0, CardY)),
             game.Holding(

@@ -19,6 +19,15 @@ public class ShapeTests
         { 900, 2600, 1080, 2520 },
     };
 
+    public static TheoryData<string> Tours => [.. Gallery.Tours.Select(Gallery.NameOf)];
+
+    /// <summary>Every shape of the range, 20 pixels apart: the tall phones at the design's width, then the widths up to a tablet's.</summary>
+    static readonly (int Width, int Height)[] Range =
+    [
+        .. Enumerable.Range(0, 31).Select(step => (Screen.DesignWidth, Screen.DesignHeight + 20 * step)),
+        .. Enumerable.Range(1, 18).Select(step => (Screen.DesignWidth + 20 * step, Screen.DesignHeight)),
+    ];
+
     public static TheoryData<int, int, float, float, float, float> ShapeRules => new()
     {
         // Window, then the board camera's half height, the trophy's scale, how much lower the period sheet stops, and the lower
@@ -57,6 +66,24 @@ public class ShapeTests
             player.OpenClassic(Rows.With(9, 6));
             Assert.Equal(cameraSize, player.Board.gameCamera.OrthographicSize, 0.0005f);
         });
+
+    // Each picture of a tour is laid out again at every shape, with no frame between, and its tree read: no pixels are drawn.
+    [Theory]
+    [MemberData(nameof(Tours))]
+    public void At_every_shape_of_the_range_each_screen_that_a_tour_reaches_shows_every_word_and_target_whole(string tour)
+    {
+        List<string> cut = [];
+        Gallery.Walk(tour, folder: null, draws: false, atEachPicture: (player, picture) =>
+        {
+            foreach (var (width, height) in Range)
+            {
+                Screen.Fit(width, height);
+                cut.AddRange(Sighting.All().Where(IsCutByTheEdge).Select(seen => $"{picture} at {width}x{height}: {seen.Path} {seen.Rect}"));
+            }
+            Screen.Fit(player.Window.Width, player.Window.Height);
+        });
+        Assert.True(cut.Count == 0, $"{cut.Count} cut off, such as:\n{string.Join('\n', cut.Take(12))}");
+    }
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -174,6 +201,20 @@ public class ShapeTests
         Assert.True(tray.Y > boosters.Max.Y, "The tray reaches the boosters.");
         Assert.InRange(boosters.Y, Kit.BannerHeight, Kit.BannerHeight + 60);
         Assert.Equal(0, card.Center.X - Screen.Width / 2f, 1);
+    }
+
+    // A word, or something that can be pressed, that reaches past the window's edge where no mask of its own cuts it off. What
+    // covers the whole window is a fill, and what a mask cuts (a list, a sliding page) is the mask's to show.
+    static bool IsCutByTheEdge(Sighting seen)
+    {
+        const float Slack = 0.5f;
+        var (view, rect, clip) = (Screen.View, seen.Rect, seen.Clip);
+        if (seen.OwnText is null && (seen.Object.Get<HitArea>() is not { InvitesPress: true } || seen.Alpha == 0))
+            return false;
+        static bool IsNear(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) < 2 * Slack;
+        if (!IsNear(clip, Screen.SafeArea) && !IsNear(clip, view) || rect.Width >= view.Width - Slack && rect.Height >= view.Height - Slack)
+            return false;
+        return rect.X < view.X - Slack || rect.Y < view.Y - Slack || rect.Max.X > view.Max.X + Slack || rect.Max.Y > view.Max.Y + Slack;
     }
 
     static float Lightness(SKColor color) => (color.Red + color.Green + color.Blue) / (3 * 255f);

@@ -72,7 +72,8 @@ public static class App
 /// <summary>
 /// The game's screen, in pixels from its lower left. It takes the window's shape between <see cref="Narrowest"/> and
 /// <see cref="Widest"/>, growing from the design screen in the direction in which the window is longer; the window scales it
-/// to fit. A window of another shape shows the nearest of those, centred, with a margin that only fills reach.
+/// to fit. A window of another shape shows the nearest of those, centred, with a margin that only fills reach, and the bars
+/// that keep to the window's top and foot (<see cref="Shape"/> says how far those lie beyond the screen's).
 /// </summary>
 public static class Screen
 {

@@ -41,7 +41,8 @@ public class ShapeTests
         { 1080, 2220, 14.3515f, 1.5f, -150, -224.8649f },
         { 1440, 1920, 13.44f, 1, 0, 0 },
         { 2560, 1440, 13.44f, 1, 0, 0 },
-        { 900, 2600, 16.2909f, 1.5f, -198.0952f, -198.0952f },
+        // Beyond the tallest shape the sheet goes on down to the window's foot, 300 pixels of the screen below its own.
+        { 900, 2600, 16.2909f, 1.5f, -198.0952f - 300, -198.0952f },
     };
 
     [Theory]
@@ -61,7 +62,7 @@ public class ShapeTests
             var sheet = player.Sightings.Select(seen => seen.Object.Get<DialogStatisticTimeFrame>()).OfType<DialogStatisticTimeFrame>().First();
             Assert.Equal(sheetDrop, sheet.Drop, 0.01f);
             foreach (var period in new[] { "Today", "This Week", "This Month", "This Year", "All Time" })
-                Assert.InRange(player.Sightings.Last(seen => seen.Is(period)).Rect.Y, Kit.Margin / 2, Screen.Height);
+                Assert.InRange(player.Sightings.Last(seen => seen.Is(period)).Rect.Y, Screen.View.Y + Kit.Margin / 2, Screen.View.Max.Y);
 
             player.OpenClassic(Rows.With(9, 6));
             Assert.Equal(cameraSize, player.Board.gameCamera.OrthographicSize, 0.0005f);
@@ -110,7 +111,7 @@ public class ShapeTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void The_tab_bar_stands_on_the_foot_of_the_screen_and_the_daily_page_keeps_clear_of_it(int width, int height, int screenWidth, int screenHeight) =>
+    public void The_tab_bar_stands_on_the_foot_of_the_window_and_the_daily_page_keeps_clear_of_it(int width, int height, int screenWidth, int screenHeight) =>
         Player.Play(new Setup { Window = new(width, height) }, player =>
         {
             Assert.Equal(new Vector2(screenWidth, screenHeight), Screen.Size);
@@ -118,7 +119,7 @@ public class ShapeTests
             player.Press("tab_Daily");
             player.WaitForLobby();
             var footer = player.Find("Footer").Rect;
-            Assert.Equal(0, Vector2.Distance(footer.Min, Vector2.Zero), 0.01);
+            Assert.Equal(0, Vector2.Distance(footer.Min, new Vector2(0, Screen.View.Y)), 0.01);
             Assert.Equal(Screen.Width, footer.Width, 0.01);
 
             var calendar = player.Find("Calendar").Rect;

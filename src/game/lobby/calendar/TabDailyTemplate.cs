@@ -27,7 +27,7 @@ internal static class TabDailyTemplate
             Card(calendar).With(sweep).With(calendar).Named("Calendar").Pinned(Anchor.Top, 0, -CardTop)
                 .With(new Arranged(card => card.AnchoredPosition =
                     new(0, -CardTop - DailyTrophyTemplate.Lift(calendar.dailyTrophyController)))),
-            play.Pinned(Anchor.Bottom, 0, Kit.FooterHeight + 32),
+            play.Pinned(Anchor.Bottom, 0, Kit.FooterHeight + 32).With(new OnWindowEdge()),
         ];
     }
 

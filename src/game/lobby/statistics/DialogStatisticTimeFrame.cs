@@ -49,10 +49,10 @@ public sealed class DialogStatisticTimeFrame : BaseDialog
 
     /// <summary>
     /// How much lower the sheet stops on this screen. Its card stands on the screen's middle, so it may drop by half the height
-    /// that the screen has beyond the design's and no more, or the last periods would pass the foot. The card keeps to it
-    /// whenever the layouts run, moving or not.
+    /// that the screen has beyond the design's and no more, or the last periods would pass the foot; and in a window taller
+    /// than the tallest screen it rests on the window's foot. The card keeps to it whenever the layouts run, moving or not.
     /// </summary>
-    public float Drop => Math.Max(GetCurrentPos(), -Screen.Shape.ExtraHeight / 2);
+    public float Drop => Math.Max(GetCurrentPos(), -Screen.Shape.ExtraHeight / 2) - Screen.Shape.RoomBelow;
 
     protected override void OnCreate()
     {

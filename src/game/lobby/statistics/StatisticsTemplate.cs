@@ -42,10 +42,10 @@ internal static class StatisticsTemplate
         // It stands on the middle of the screen, as the narrow-screen rule of its stop expects, and hangs far enough below for
         // the foot of any screen.
         const float CardY = SheetHeight - Screen.DesignHeight / 2f - DialogStatisticTimeFrame.OpenY;
-        var card = Kit.Box(Palette.Card, Sprites.CardRadius).Named("Card").With(new HitArea())
+        var card = Kit.Box(Palette.Card, Sprites.CardRadius).Named("Card").With(new HitArea()).With(new SeenInMargins())
             .Pivoted(Anchor.Top).At(Anchor.Center, 0, CardY).Across(SheetHeight + SheetOverhang)
             .With(new Arranged(card => card.AnchoredPosition = new(0, CardY + sheet.Drop))).Holding(
-                Kit.PageTitle("Choose a period"),
+                Kit.Heading("Choose a period"),
                 Kit.Column(Kit.ContentWidth, 18, sheet._btnTrainingTimeFrameOptions).Pinned(Anchor.Top, 0, -Kit.HeaderHeight));
         return sheet.Object.Stretched().Holding(
             sheet._btnBG = Kit.Picture(Sprites.SheetShade).Stretched().With(new Bleed()).Object.Add<Button>(),

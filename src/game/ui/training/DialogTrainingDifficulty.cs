@@ -35,7 +35,7 @@ public sealed class DialogTrainingDifficulty : BaseDialog
             child.IsActive = !validity;
     }
 
-    /// <summary>A lower stop for a screen narrower than 9:16, by its ratio. The sheet itself stands on the screen's foot.</summary>
+    /// <summary>A lower stop for a screen narrower than 9:16, by its ratio. The sheet itself stands on the foot of the window.</summary>
     public static float GetCurrentPos() => Screen.Shape is { IsTallerThanDesign: true } shape ? shape.ShareOfDesignRatio * NarrowShift : 0;
 
     public static bool CheckIsWinTrainingMode() => GameController.Instance.IsLastGameModeResultWin;
@@ -58,7 +58,8 @@ public sealed class DialogTrainingDifficulty : BaseDialog
         base.Show(animation);
         // The second half of a double click on the opener must not choose or dismiss.
         TakesPresses = false;
-        Move(_nailPosition.LocalPosition.Y, RiseSeconds, BackdropAlpha, RiseSeconds, Ease.Type.QuadOut)
+        // It rests on the foot of the window, which lies below the screen's in a window taller than the tallest screen.
+        Move(_nailPosition.LocalPosition.Y - Screen.Shape.RoomBelow, RiseSeconds, BackdropAlpha, RiseSeconds, Ease.Type.QuadOut)
             .OnComplete(() => TakesPresses = true);
     });
 

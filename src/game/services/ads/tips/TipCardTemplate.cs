@@ -22,7 +22,7 @@ internal static class TipCardTemplate
             Foot(countdown._btnCollect = Kit.MainButton("Collect Reward", Icons.Star).Doing(close).Hidden())).Add(countdown);
     }
 
-    static T Foot<T>(T item) where T : ISceneItem => item.At(Anchor.Bottom, 0, FootY);
+    static T Foot<T>(T item) where T : ISceneItem => item.At(Anchor.Bottom, 0, FootY).With(new OnWindowEdge());
 
     static SceneObject Page(string name, Tip tip, Action close, params ISceneItem[] foot)
     {
@@ -31,8 +31,9 @@ internal static class TipCardTemplate
         return Kit.Canvas(
         [
             Kit.PaperFill().With(new HitArea()),
-            Kit.Cluster(18, Kit.Picture(Kit.Emblem).Sized(104), Kit.Strong(App.Name, 54)).Pinned(Anchor.TopLeft, 44, -40),
-            Kit.RoundButton(Icons.Cross).Named("_btnClose").Pinned(Anchor.TopRight, -40, -40).Doing(close),
+            Kit.Cluster(18, Kit.Picture(Kit.Emblem).Sized(104), Kit.Strong(App.Name, 54)).Pinned(Anchor.TopLeft, 44, -40)
+                .With(new OnWindowEdge()),
+            Kit.RoundButton(Icons.Cross).Named("_btnClose").Pinned(Anchor.TopRight, -40, -40).With(new OnWindowEdge()).Doing(close),
             Kit.ColumnCard(Kit.ContentWidth,
                 Ribbon(),
                 Kit.Space(10),

@@ -57,16 +57,17 @@ internal static class TipCardTemplate
     static Stack Problem(TipCard card, TipEquation problem, float side)
     {
         card._problemCells = [.. problem.Cells.Select((text, i) => Kit.Cell(i == problem.Sought ? "" : text, side))];
-        card._problemCells[problem.Sought].Holding(card._answer = Kit.Tile(problem.Answer, side, Tone.Right));
+        card._problemCells[problem.Sought].Holding(card._answer = Kit.Cell(problem.Answer, side, isSolved: true));
         return Line(card._problemCells);
     }
 
     static Image Working(TipCard card, IReadOnlyList<TipEquation> steps, float side)
     {
-        // The last step finds the answer, so its tile has the colour of the one in the sum.
+        // An example is written in cells that can't be lifted, as the given ones of a board. The last step finds the answer, so
+        // its cell has the colour of the one in the sum.
         card._steps = [.. steps.Select(step => step.Cells
-            .Select((text, i) => Kit.Tile(text, side, step == steps[^1] && i == step.Sought ? Tone.Right : Tone.Wood)).ToArray())];
-        return Kit.Picture(Sprites.Tray).Holding([Kit.Body("In your head", 36), .. card._steps.Select(Line)])
+            .Select((text, i) => Kit.Cell(text, side, isSolved: step == steps[^1] && i == step.Sought)).ToArray())];
+        return Kit.Box(Palette.Stripe, Sprites.CardRadius).Holding([Kit.Body("In your head", 36), .. card._steps.Select(Line)])
             .With(new Stack(Axis.Vertical) { Spacing = 22, Padding = TrayPadding, StretchesAcross = true, Hugs = Hug.Height });
     }
 

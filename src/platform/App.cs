@@ -72,7 +72,8 @@ public static class App
 /// <summary>
 /// The game's screen, in pixels from its lower left. It takes the window's shape between <see cref="Narrowest"/> and
 /// <see cref="Widest"/>, growing from the design screen in the direction in which the window is longer; the window scales it
-/// to fit. A window of another shape shows the nearest of those, centred, with a margin that only fills reach.
+/// to fit. A window of another shape shows the nearest of those, centred, with a margin that only fills reach, and the bars
+/// that keep to the window's top and foot (<see cref="Shape"/> says how far those lie beyond the screen's).
 /// </summary>
 public static class Screen
 {
@@ -84,8 +85,6 @@ public static class Screen
     /// <summary>Width over height: a tall phone's, and a tablet's.</summary>
     public const float Narrowest = 9f / 21, Widest = 3f / 4;
 
-    const float DesignRatio = (float)DesignWidth / DesignHeight;
-
     public static int Width { get; private set; } = DesignWidth;
     public static int Height { get; private set; } = DesignHeight;
 
@@ -96,6 +95,9 @@ public static class Screen
 
     /// <summary>The whole window in the screen's pixels: the screen and the margins beside or above it.</summary>
     public static Rect View { get; private set; } = new(0, 0, DesignWidth, DesignHeight);
+
+    /// <summary>What the shape of the screen, and of the window around it, means to a layout.</summary>
+    public static ScreenShape Shape => new(Size, View);
 
     /// <summary>Lays the screen out again for a window of that many pixels. Everything is arranged anew before the next drawing.</summary>
     public static void Fit(int windowWidth, int windowHeight)
@@ -116,7 +118,7 @@ public static class Screen
     public static (int Width, int Height) ShapeFor(int windowWidth, int windowHeight)
     {
         var ratio = Math.Clamp((float)windowWidth / windowHeight, Narrowest, Widest);
-        return ratio <= DesignRatio
+        return ratio <= ScreenShape.DesignRatio
             ? (DesignWidth, (int)MathF.Round(DesignWidth / ratio))
             : ((int)MathF.Round(DesignHeight * ratio), DesignHeight);
     }

@@ -48,7 +48,7 @@ public class ResizeTests
             if (++frames % FramesBetweenResizes == 0 && !Pointer.IsDown)
                 player.Resize(Shapes[frames / FramesBetweenResizes % Shapes.Length]);
         };
-        Gallery.Walk(tour, folder: null, window: resizing ? Shapes[0] : Last, beforeTour: resizing ? watch : null,
+        Gallery.Walk(tour, folder: null, window: resizing ? Shapes[0] : Last, draws: false, beforeTour: resizing ? watch : null,
             atEachPicture: (player, picture) =>
             {
                 var watching = player.Watch;

@@ -8,7 +8,7 @@ public static class ScreenUtils
     const float Wide = 4f / 3, Tall = 3f / 4;
     const float TabletTolerance = 0.05f, AspectTolerance = 0.1f;
 
-    public static float GetRatio() => Screen.Size.X / Screen.Size.Y;
+    public static float GetRatio() => Screen.Shape.Ratio;
 
     public static float GetSafeAreaRatio() => SafeAreaRatio(Screen.Size, Screen.SafeArea);
 

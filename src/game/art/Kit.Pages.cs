@@ -10,11 +10,17 @@ public static partial class Kit
 
     const float CornerInset = 92;
 
-    public static Text PageTitle(string text) => Strong(text, 62).At(Anchor.Top, 0, -CornerInset);
+    /// <summary>The title of a page, in the bar at the top of the window.</summary>
+    public static Text PageTitle(string text) => Heading(text).With(new OnWindowEdge());
 
-    public static Button LeftCornerButton(Sprite icon) => RoundButton(icon).At(Anchor.TopLeft, CornerInset, -CornerInset - 3);
+    /// <summary>The title at the head of a card or a sheet.</summary>
+    public static Text Heading(string text) => Strong(text, 62).At(Anchor.Top, 0, -CornerInset);
 
-    public static Button RightCornerButton(Sprite icon) => RoundButton(icon).At(Anchor.TopRight, -CornerInset, -CornerInset - 3);
+    public static Button LeftCornerButton(Sprite icon) =>
+        RoundButton(icon).At(Anchor.TopLeft, CornerInset, -CornerInset - 3).With(new OnWindowEdge());
+
+    public static Button RightCornerButton(Sprite icon) =>
+        RoundButton(icon).At(Anchor.TopRight, -CornerInset, -CornerInset - 3).With(new OnWindowEdge());
 
     /// <summary>A groove that the choices of a segmented switch share equally.</summary>
     public static Image Segments(params IEnumerable<ISceneItem> choices) =>

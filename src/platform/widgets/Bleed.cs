@@ -3,14 +3,16 @@ namespace Quillbex.Platform;
 /// <summary>
 /// Grows an object that fills its parent by the window's margins, so that what fills the screen (paper, a shade, a dark
 /// backdrop) fills the whole window whatever its shape. The parent is measured in the screen's pixels, as a canvas is.
-/// Everything else is cut off at the screen's edges, where pages wait to slide in.
+/// Everything else is cut off at the screen's edges, where pages wait to slide in, but for what keeps to the window's edges.
 /// </summary>
 public sealed class Bleed : Component, ILayout
 {
     Vector2 _added;
 
+    internal override void Affect(ref Placement placement) => ReachMargins(ref placement);
+
     // Only out of the screen's own bounds: a mask above still has its say.
-    internal override void Affect(ref Placement placement)
+    internal static void ReachMargins(ref Placement placement)
     {
         if (placement.Clip == Screen.SafeArea)
             placement.Clip = Screen.View;
@@ -30,12 +32,40 @@ public sealed class Bleed : Component, ILayout
     protected override void OnEnable() => Layout.Invalidate();
 }
 
-/// <summary>Keeps its object a square no smaller than its own side or its parent's width, for what turns over a wide band.</summary>
-public sealed class Covers(float side) : Component, ILayout
+/// <summary>Lets an object be seen in the window's margins too, as a sheet that rises from the window's foot.</summary>
+public sealed class SeenInMargins : Component
 {
-    void ILayout.Arrange()
+    internal override void Affect(ref Placement placement) => Bleed.ReachMargins(ref placement);
+}
+
+/// <summary>
+/// Keeps an object that stands on the top or the foot of the screen on that of the window. A window taller than the tallest
+/// screen shows the screen in its middle, and a bar belongs at the edge of what the player sees, not in mid-window. The
+/// object's anchor says which edge; it is drawn and pressed there, into the margin, while its layout stays the screen's.
+/// </summary>
+public sealed class OnWindowEdge : Component
+{
+    // How far a mask of the screen's height may miss its edges, by the rounding of its place.
+    const float Slack = 0.5f;
+
+    internal override void Affect(ref Placement placement)
     {
-        if (Object.Parent is { } parent)
-            Object.Size = new Vector2(Math.Max(side, parent.Width));
+        var (shape, clip) = (Screen.Shape, placement.Clip);
+        var (anchors, screen) = (new Vector2(Object.AnchorMin.Y, Object.AnchorMax.Y), Screen.SafeArea);
+        if (anchors == Vector2.One && shape.RoomAbove > 0)
+        {
+            placement.Matrix *= Matrix3x2.CreateTranslation(0, shape.RoomAbove);
+            // A mask that cuts a page's sides still has its say about them.
+            if (clip.Max.Y >= screen.Max.Y - Slack)
+                placement.Clip = Rect.Between(clip.Min, new Vector2(clip.Max.X, Screen.View.Max.Y));
+        }
+        else if (anchors == Vector2.Zero && shape.RoomBelow > 0)
+        {
+            placement.Matrix *= Matrix3x2.CreateTranslation(0, -shape.RoomBelow);
+            if (clip.Y <= screen.Y + Slack)
+                placement.Clip = Rect.Between(new Vector2(clip.X, Screen.View.Y), clip.Max);
+        }
     }
+
+    protected override void OnEnable() => Stage.Invalidate();
 }

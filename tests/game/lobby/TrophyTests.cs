@@ -79,6 +79,25 @@ public class TrophyTests
     public void Only_a_tall_screen_enlarges_the_trophy(float aspect, float scale, float expected) =>
         Assert.Equal(0, Vector3.Distance(new(expected, expected, scale), DailyTrophyController.ScaleFor(aspect, new Vector3(scale))), 1e-4f);
 
+    // The layouts run from the inside out, so what stands by the trophy is laid out before the trophy is sized.
+    [Theory]
+    [InlineData(1080, 2000)]
+    [InlineData(1080, 2340)]
+    [InlineData(900, 2600)]
+    public void One_pass_of_the_layouts_sizes_the_trophy_and_stands_it_and_the_calendar_where_that_size_has_them(int width, int height) =>
+        Player.Play(player =>
+        {
+            player.LaunchToCalendar();
+            var (holder, calendar) = (Shelf._holderTrophy, Calendar.Ins!.Object);
+            Screen.Fit(width, height);
+            foreach (var layout in calendar.Parent!.AllBelow<Component>().Where(component => component.IsLive).OfType<ILayout>().Reverse())
+                layout.Arrange();
+            var once = (holder.LocalScale, holder.AnchoredPosition, calendar.AnchoredPosition);
+            Layout.Refresh();
+            Assert.Equal((holder.LocalScale, holder.AnchoredPosition, calendar.AnchoredPosition), once);
+            Assert.NotEqual(Vector3.One, holder.LocalScale);
+        });
+
     [Fact]
     public void The_achievements_list_each_year_from_the_release_with_the_newest_month_first() => Player.Play(player =>
     {

@@ -1,5 +1,6 @@
 using Quillbex.Art;
 using Quillbex.Lobby;
+using Quillbex.UI;
 using SkiaSharp;
 
 namespace Quillbex.Tests.UI;
@@ -18,38 +19,72 @@ public class ShapeTests
         { 900, 2600, 1080, 2520 },
     };
 
-    public static TheoryData<int, int, float, float, float> ShapeRules => new()
+    public static TheoryData<string> Tours => [.. Gallery.Tours.Select(Gallery.NameOf)];
+
+    /// <summary>Every shape of the range, 20 pixels apart: the tall phones at the design's width, then the widths up to a tablet's.</summary>
+    static readonly (int Width, int Height)[] Range =
+    [
+        .. Enumerable.Range(0, 31).Select(step => (Screen.DesignWidth, Screen.DesignHeight + 20 * step)),
+        .. Enumerable.Range(1, 18).Select(step => (Screen.DesignWidth + 20 * step, Screen.DesignHeight)),
+    ];
+
+    public static TheoryData<int, int, float, float, float, float> ShapeRules => new()
     {
-        // Window, then the board camera's half height, the trophy's scale and how much lower the period sheet stops.
-        { 1080, 1920, 13.44f, 1, 0 },
-        { 1080, 2340, 15.127f, 1.5f, -213.33f },
+        // Window, then the board camera's half height, the trophy's scale, how much lower the period sheet stops, and the lower
+        // stop that the difficulty sheet's rule gives, which goes by the ratio alone.
+        { 1080, 1920, 13.44f, 1, 0, 0 },
+        // The sheet stands on the screen's middle, so it drops by half the height beyond the design's at most.
+        { 1080, 2340, 15.1273f, 1.5f, -210, -213.3333f },
         // A little taller than the design: the trophy grows, and the sheet drops, only into the room there is.
-        { 1080, 2000, 12.929f, 1.221f, -80 },
-        { 1440, 1920, 13.44f, 1, 0 },
-        { 2560, 1440, 13.44f, 1, 0 },
-        { 900, 2600, 16.296f, 1.5f, -198.1f },
+        { 1080, 2000, 12.9293f, 1.221f, -40, -249.6f },
+        { 1080, 2160, 13.9636f, 1.5f, -120, -231.1111f },
+        { 1080, 2220, 14.3515f, 1.5f, -150, -224.8649f },
+        { 1440, 1920, 13.44f, 1, 0, 0 },
+        { 2560, 1440, 13.44f, 1, 0, 0 },
+        // Beyond the tallest shape the sheet goes on down to the window's foot, 300 pixels of the screen below its own.
+        { 900, 2600, 16.2909f, 1.5f, -198.0952f - 300, -198.0952f },
     };
 
     [Theory]
     [MemberData(nameof(ShapeRules))]
-    public void The_rules_that_go_by_the_shape_of_the_screen_go_by_the_window(int width, int height, float cameraSize, float trophyScale, float sheetDrop) =>
+    public void The_rules_that_go_by_the_shape_of_the_screen_go_by_the_window(int width, int height, float cameraSize, float trophyScale, float sheetDrop,
+        float difficultyShift) =>
         Player.Play(new Setup { Window = new(width, height) }, player =>
         {
             player.LaunchToLobby();
             Assert.Equal(trophyScale, Calendar.Ins!.dailyTrophyController._holderTrophy.LocalScale.Y, 0.001f);
+            Assert.Equal(difficultyShift, DialogTrainingDifficulty.GetCurrentPos(), 0.001f);
 
             // The sheet comes down as far as the rule says, and still shows every period.
             player.OpenTab("Statistic");
             player.Press("btnTimeFrame");
             player.Wait(1);
             var sheet = player.Sightings.Select(seen => seen.Object.Get<DialogStatisticTimeFrame>()).OfType<DialogStatisticTimeFrame>().First();
-            Assert.Equal(sheetDrop, sheet.GetCurrentPos(), 0.01f);
+            Assert.Equal(sheetDrop, sheet.Drop, 0.01f);
             foreach (var period in new[] { "Today", "This Week", "This Month", "This Year", "All Time" })
-                Assert.InRange(player.Sightings.Last(seen => seen.Is(period)).Rect.Y, Kit.Margin / 2, Screen.Height);
+                Assert.InRange(player.Sightings.Last(seen => seen.Is(period)).Rect.Y, Screen.View.Y + Kit.Margin / 2, Screen.View.Max.Y);
 
             player.OpenClassic(Rows.With(9, 6));
-            Assert.Equal(cameraSize, player.Board.gameCamera.OrthographicSize, 0.01f);
+            Assert.Equal(cameraSize, player.Board.gameCamera.OrthographicSize, 0.0005f);
         });
+
+    // Each picture of a tour is laid out again at every shape, with no frame between, and its tree read: no pixels are drawn.
+    [Theory]
+    [MemberData(nameof(Tours))]
+    public void At_every_shape_of_the_range_each_screen_that_a_tour_reaches_shows_every_word_and_target_whole(string tour)
+    {
+        List<string> cut = [];
+        Gallery.Walk(tour, folder: null, draws: false, atEachPicture: (player, picture) =>
+        {
+            foreach (var (width, height) in Range)
+            {
+                Screen.Fit(width, height);
+                cut.AddRange(Sighting.All().Where(IsCutByTheEdge).Select(seen => $"{picture} at {width}x{height}: {seen.Path} {seen.Rect}"));
+            }
+            Screen.Fit(player.Window.Width, player.Window.Height);
+        });
+        Assert.True(cut.Count == 0, $"{cut.Count} cut off, such as:\n{string.Join('\n', cut.Take(12))}");
+    }
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -76,7 +111,7 @@ public class ShapeTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void The_tab_bar_stands_on_the_foot_of_the_screen_and_the_daily_page_keeps_clear_of_it(int width, int height, int screenWidth, int screenHeight) =>
+    public void The_tab_bar_stands_on_the_foot_of_the_window_and_the_daily_page_keeps_clear_of_it(int width, int height, int screenWidth, int screenHeight) =>
         Player.Play(new Setup { Window = new(width, height) }, player =>
         {
             Assert.Equal(new Vector2(screenWidth, screenHeight), Screen.Size);
@@ -84,7 +119,7 @@ public class ShapeTests
             player.Press("tab_Daily");
             player.WaitForLobby();
             var footer = player.Find("Footer").Rect;
-            Assert.Equal(0, Vector2.Distance(footer.Min, Vector2.Zero), 0.01);
+            Assert.Equal(0, Vector2.Distance(footer.Min, new Vector2(0, Screen.View.Y)), 0.01);
             Assert.Equal(Screen.Width, footer.Width, 0.01);
 
             var calendar = player.Find("Calendar").Rect;
@@ -167,6 +202,20 @@ public class ShapeTests
         Assert.True(tray.Y > boosters.Max.Y, "The tray reaches the boosters.");
         Assert.InRange(boosters.Y, Kit.BannerHeight, Kit.BannerHeight + 60);
         Assert.Equal(0, card.Center.X - Screen.Width / 2f, 1);
+    }
+
+    // A word, or something that can be pressed, that reaches past the window's edge where no mask of its own cuts it off. What
+    // covers the whole window is a fill, and what a mask cuts (a list, a sliding page) is the mask's to show.
+    static bool IsCutByTheEdge(Sighting seen)
+    {
+        const float Slack = 0.5f;
+        var (view, rect, clip) = (Screen.View, seen.Rect, seen.Clip);
+        if (seen.OwnText is null && (seen.Object.Get<HitArea>() is not { InvitesPress: true } || seen.Alpha == 0))
+            return false;
+        static bool IsNear(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) + Vector2.Distance(a.Max, b.Max) < 2 * Slack;
+        if (!IsNear(clip, Screen.SafeArea) && !IsNear(clip, view) || rect.Width >= view.Width - Slack && rect.Height >= view.Height - Slack)
+            return false;
+        return rect.X < view.X - Slack || rect.Y < view.Y - Slack || rect.Max.X > view.Max.X + Slack || rect.Max.Y > view.Max.Y + Slack;
     }
 
     static float Lightness(SKColor color) => (color.Red + color.Green + color.Blue) / (3 * 255f);

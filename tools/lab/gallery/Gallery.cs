@@ -72,9 +72,10 @@ internal static class Gallery
 
     /// <summary>Plays a tour in a fresh copy of the game. With no folder, its pictures are drawn but not kept.</summary>
     /// <param name="atEachPicture">Looks at the screen as each picture is taken, by the picture's name.</param>
+    /// <param name="draws">False to leave the pixels alone where only the scene's tree is read.</param>
     /// <param name="beforeTour">Prepares the player before the tour's first step.</param>
     public static List<string> Walk(string tourName, string? folder, Viewport? window = null, Action<Player, string>? atEachPicture = null,
-        Action<Player>? beforeTour = null)
+        bool draws = true, Action<Player>? beforeTour = null)
     {
         var needs = Tours.Single(tour => NameOf(tour) == tourName).GetCustomAttribute<TourAttribute>()!;
         List<string> names = [];
@@ -83,9 +84,12 @@ internal static class Gallery
         {
             _takePicture = (player, name) =>
             {
-                var screen = player.Look();
-                if (folder is not null)
-                    screen.SavePng(Path.Combine(folder, name + ".png"));
+                if (draws || folder is not null)
+                {
+                    var screen = player.Look();
+                    if (folder is not null)
+                        screen.SavePng(Path.Combine(folder, name + ".png"));
+                }
                 names.Add(name);
                 atEachPicture?.Invoke(player, name);
             };

@@ -19,6 +19,12 @@ internal sealed class Sighting
     /// <summary>On the game's screen.</summary>
     public Rect Rect => _placement.ScreenRect;
 
+    /// <summary>The part of the screen, or of the window, that the masks above it leave open.</summary>
+    public Rect Clip => _placement.Clip;
+
+    /// <summary>How opaque it is drawn, with the groups above it.</summary>
+    public float Alpha => _placement.Alpha;
+
     public string? OwnText => Object.Get<Text>() is { IsLive: true, Value: not "" } text && text.Alpha * _placement.Alpha > 0 ? text.Plain : null;
 
     /// <summary>What the object and those below it show.</summary>

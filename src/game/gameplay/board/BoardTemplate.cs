@@ -95,7 +95,7 @@ internal static class BoardTemplate
             if (_laidOutFor == (Screen.Size, pixel))
                 return;
             _laidOutFor = (Screen.Size, pixel);
-            var (top, taller) = (Screen.Height / 2f, Screen.Height - Screen.DesignHeight);
+            var (top, taller) = (Screen.Height / 2f, Screen.Shape.ExtraHeight);
             Rect Band(float depth, float height) => new(-Width / 2, top - depth - height, Width, height);
             Rect card = Band(CardTop, Width + taller), tray = Band(TrayTop + taller, TrayHeight);
 

@@ -21,12 +21,12 @@ internal static class HudTemplate
         var hud = new UIGameplay { _uiGroupGameModes = [Classic(), Daily(), Training()] };
         return hud.Stretched().Holding(
         [
-            hud._btnBack = Kit.RoundButton(Icons.Back).At(Anchor.TopLeft, 92, -TitleDepth),
-            hud._singleTitle = Kit.Group("Title", Kit.Strong("", 56)).At(Anchor.Top, 0, -TitleDepth + 3),
+            hud._btnBack = Kit.RoundButton(Icons.Back).At(Anchor.TopLeft, 92, -TitleDepth).With(new OnWindowEdge()),
+            hud._singleTitle = Kit.Group("Title", Kit.Strong("", 56)).At(Anchor.Top, 0, -TitleDepth + 3).With(new OnWindowEdge()),
             hud._coupleTitle = Kit.Group("Title", Kit.Strong("", 46).At(0, 20), Kit.Label("", 36).At(0, -28))
-                .At(Anchor.Top, 0, -TitleDepth + 3),
-            hud._btnReset = Kit.RoundButton(Icons.Restart).At(Anchor.TopRight, -216, -TitleDepth),
-            hud.btnSetting = Kit.RoundButton(Icons.Gear).At(Anchor.TopRight, -92, -TitleDepth),
+                .At(Anchor.Top, 0, -TitleDepth + 3).With(new OnWindowEdge()),
+            hud._btnReset = Kit.RoundButton(Icons.Restart).At(Anchor.TopRight, -216, -TitleDepth).With(new OnWindowEdge()),
+            hud.btnSetting = Kit.RoundButton(Icons.Gear).At(Anchor.TopRight, -92, -TitleDepth).With(new OnWindowEdge()),
             .. hud._uiGroupGameModes.Select(group => group.Sized(Kit.ContentWidth, 80).At(Anchor.Top, 0, -FiguresDepth).Hidden()),
             hud.top = new SceneObject().At(Anchor.Top, 0, -FiguresDepth - 40),
             hud.bottom = new SceneObject().At(Anchor.Bottom, 0, Kit.BannerHeight),

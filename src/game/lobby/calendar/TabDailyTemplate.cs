@@ -26,8 +26,8 @@ internal static class TabDailyTemplate
             calendar.dailyTrophyController = DailyTrophyTemplate.Build(calendar, sweep),
             Card(calendar).With(sweep).With(calendar).Named("Calendar").Pinned(Anchor.Top, 0, -CardTop)
                 .With(new Arranged(card => card.AnchoredPosition =
-                    new(0, -CardTop - DailyTrophyTemplate.Lift(calendar.dailyTrophyController._holderTrophy)))),
-            play.Pinned(Anchor.Bottom, 0, Kit.FooterHeight + 32),
+                    new(0, -CardTop - DailyTrophyTemplate.Lift(calendar.dailyTrophyController)))),
+            play.Pinned(Anchor.Bottom, 0, Kit.FooterHeight + 32).With(new OnWindowEdge()),
         ];
     }
 

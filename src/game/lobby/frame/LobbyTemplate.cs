@@ -45,7 +45,7 @@ internal static class LobbyTemplate
         portal.showMenuDaily.Add(bar.FindTabWithName(TabDefines.TabDaily)!.btn);
 
         // The bar comes after the pages, since it puts them away as soon as it is created.
-        bar._footer = bar.Pinned(Anchor.Bottom).Across(Kit.FooterHeight).With(new HitArea()).Named("Footer").Holding(
+        bar._footer = bar.Pinned(Anchor.Bottom).Across(Kit.FooterHeight).With(new HitArea()).With(new OnWindowEdge()).Named("Footer").Holding(
             Kit.Picture(Footer).Stretched(new Insets(0, 0, 0, -FooterOverhang)),
             Kit.Layer("Tabs", bar.TabList.Select(tab => tab.btn))
                 .With(new Stack(Axis.Horizontal) { SharesEqually = true, StretchesAcross = true })).Object;

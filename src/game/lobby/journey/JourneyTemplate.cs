@@ -1,12 +1,15 @@
 using Quillbex.Art;
+using SkiaSharp;
 
 namespace Quillbex.Lobby;
 
 /// <summary>The Journey page: the switch, and under it the map or the awards.</summary>
 internal static class JourneyTemplate
 {
-    const float SwitchTop = 190, PanelTop = 330, NoticeY = Kit.FooterHeight + 168, RowBadgeSide = 190;
+    const float SwitchTop = 190, PanelTop = 330, NoticeY = Kit.FooterHeight + 168, RowBadgeSide = 190, FadeWidth = 240;
     const int BadgesInRow = 4;
+
+    static readonly Sprite[] PaperFades = [PaperFade(isLeft: true), PaperFade(isLeft: false)];
 
     static readonly Vector2[] Flight = [new(150, 130), new(270, 120), new(330, 10), new(290, -150), new(170, -290)];
 
@@ -14,14 +17,15 @@ internal static class JourneyTemplate
 
     // On a screen taller than the design's the map keeps the middle of the room between the switch and the play button.
     static Arranged BelowTheSwitch(float depth) => new(item =>
-        item.AnchoredPosition = new(0, -PanelTop - depth - Math.Max(0, Screen.Height - Screen.DesignHeight) / 2f));
+        item.AnchoredPosition = new(0, -PanelTop - depth - Screen.Shape.ExtraHeight / 2));
 
     public static IEnumerable<ISceneItem> Page(PortalScreenObject portal)
     {
         var (map, header) = (new JourneyController(), new JourneyTopHolderController());
         map.topHolderController = header;
         header.panelMap = Kit.Layer("Map",
-            TrainTemplate.Build(map).Pinned(Anchor.Top, 0, -PanelTop).Across(Landscape.Height).With(BelowTheSwitch(0)),
+            TrainTemplate.Build(map).Pinned(Anchor.Top, 0, -PanelTop).Across(Landscape.Height).With(BelowTheSwitch(0))
+                .Holding(SideFade(isLeft: true), SideFade(isLeft: false)),
             map.txtNotice = Notice(Icons.Lock, "This journey is not open yet"),
             map._noMoreJourney = Notice(Icons.Trophy, "Every journey is complete!"),
             map._noMoreJourneyRibbon = Kit.Picture(BadgeArt.Ribbon(Palette.Heart)).Pinned(Anchor.Top, 0, -PanelTop - 110)
@@ -39,14 +43,14 @@ internal static class JourneyTemplate
             map.Stretched().With(new PanelJourney()).Holding(
                 Switch(header).Pinned(Anchor.Top, 0, -SwitchTop),
                 header.panelMap,
-                header.btnPlay = Kit.Group("Play", map.borderButton).At(Anchor.Bottom, 0, NoticeY),
+                header.btnPlay = Kit.Group("Play", map.borderButton).At(Anchor.Bottom, 0, NoticeY).With(new OnWindowEdge()),
                 map.journeyAwardsTab = Awards().At(Aside, 0).Hidden(),
                 header.awardLockedTab = NoAwards().At(Aside, 60).Hidden(),
                 header.startBadge = BadgeTrio(map.journey.journeyLevelData[0].levelDatas.Select(level => level.badge).OfType<Sprite>())
                     .At(Aside, 60).Hidden(),
                 Kit.Group("Flight", [.. map._badgeWaypoints, map._badge]).At(0, DialogCollectBadge.RestY),
                 map.imgTouch = Kit.Layer("Blocker").With(new HitArea()).Hidden(),
-                map.imgTouchOnFooter = Kit.Group("Blocker").Pinned(Anchor.Bottom).Across(Kit.FooterHeight)
+                map.imgTouchOnFooter = Kit.Group("Blocker").Pinned(Anchor.Bottom).Across(Kit.FooterHeight).With(new OnWindowEdge())
                     .With(new HitArea()).With(new SortingGroup { Order = 1 }).Hidden()),
         ];
 
@@ -64,7 +68,29 @@ internal static class JourneyTemplate
         }
     }
 
-    static SceneObject Notice(Sprite icon, string text) => Kit.Card(860, 160).At(Anchor.Bottom, 0, NoticeY)
+    // In a window wider than the widest screen the country and its train end at the screen's sides, with bare paper beyond:
+    // there they fade into the paper, so that nothing ends in an edge. Only such a window has paper beside the screen.
+    static Image SideFade(bool isLeft) => Kit.Picture(PaperFades[isLeft ? 0 : 1]).Sized(FadeWidth, Landscape.Height)
+        .Pinned(isLeft ? Anchor.Left : Anchor.Right)
+        .With(new Arranged(fade => fade.Get<Image>()!.Alpha = Screen.Shape.RoomBeside > 0 ? 1 : 0));
+
+    // The paper behind it, as the window shows it at the country's depth, from opaque at the outer side to clear.
+    static Sprite PaperFade(bool isLeft) => new("paper fade", FadeWidth, Landscape.Height, pen =>
+    {
+        SKColor PaperAt(float depth) => Color.Lerp(Palette.PaperTop, Palette.PaperBottom, depth / Screen.DesignHeight).ToSkia();
+        var (outer, inner) = isLeft ? (0f, pen.Width) : (pen.Width, 0f);
+        using var wash = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, pen.Height),
+            [PaperAt(PanelTop), PaperAt(PanelTop + Landscape.Height)], SKShaderTileMode.Clamp);
+        // Eased, so that neither end of the fade shows as a line of its own.
+        float[] at = [0, 0.2f, 0.45f, 0.7f, 1];
+        using var clearing = SKShader.CreateLinearGradient(new SKPoint(outer, 0), new SKPoint(inner, 0),
+            [.. at.Select(share => SKColors.White.WithAlpha((byte)(255 * (1 + MathF.Cos(MathF.PI * share)) / 2)))], at, SKShaderTileMode.Clamp);
+        using var fade = SKShader.CreateCompose(clearing, wash, SKBlendMode.SrcIn);
+        using var paint = new SKPaint { Shader = fade };
+        pen.Canvas.DrawRect(pen.Bounds.ToSkia(), paint);
+    });
+
+    static SceneObject Notice(Sprite icon, string text) => Kit.Card(860, 160).At(Anchor.Bottom, 0, NoticeY).With(new OnWindowEdge())
         .Holding(Kit.Cluster(20, Kit.Icon(icon, 54), Kit.Strong(text, 46))).Hidden().Object;
 
     static OpacityGroup NoAwards() => Kit.Card(Kit.ContentWidth, 640).Holding(

@@ -1,4 +1,3 @@
-using Quillbex.Foundation;
 using Quillbex.Persistence;
 using Quillbex.Services;
 using Quillbex.UI;
@@ -11,7 +10,7 @@ public sealed class DialogStatisticTimeFrame : BaseDialog
 {
     internal const float StartY = -1500, OpenY = -260;
 
-    const float ClosedY = -2000, BackdropAlpha = 0.98f, FullRatio = 0.5625f;
+    const float ClosedY = -2000, BackdropAlpha = 0.98f;
     const float RiseSeconds = 0.4f, DarkenSeconds = 0.35f, SinkSeconds = 0.35f, LightenSeconds = 0.4f;
 
     internal readonly List<ButtonTraningTimeFrameOption> _btnTrainingTimeFrameOptions = [];
@@ -26,7 +25,7 @@ public sealed class DialogStatisticTimeFrame : BaseDialog
         StopMoving();
         Backdrop.Alpha = 0;
         base.Show(animation);
-        contentFrame!.MoveLocalYTo(GetCurrentPos() + OpenY, RiseSeconds);
+        contentFrame!.MoveLocalYTo(OpenY, RiseSeconds);
         Backdrop.FadeTo(BackdropAlpha, DarkenSeconds);
     }
 
@@ -45,13 +44,15 @@ public sealed class DialogStatisticTimeFrame : BaseDialog
     public void SetNormalAllButtonTimeFrame() =>
         _btnTrainingTimeFrameOptions.ForEach(static option => option.ToggleChangeDisplayStatus(false));
 
+    /// <summary>How much lower the sheet would stop on a screen narrower than 9:16, by its ratio.</summary>
+    public float GetCurrentPos() => Screen.Shape is { IsTallerThanDesign: true } shape ? shape.ShareOfDesignRatio * OpenY : 0;
+
     /// <summary>
-    /// How much lower the sheet stops on a narrow screen: by the ratio, but never by more than the height that the screen has
-    /// beyond the design's, which a screen only a little taller than the design's doesn't have.
+    /// How much lower the sheet stops on this screen. Its card stands on the screen's middle, so it may drop by half the height
+    /// that the screen has beyond the design's and no more, or the last periods would pass the foot; and in a window taller
+    /// than the tallest screen it rests on the window's foot. The card keeps to it whenever the layouts run, moving or not.
     /// </summary>
-    public float GetCurrentPos() => ScreenUtils.GetRatio() is < FullRatio and var ratio
-        ? Math.Max(ratio / FullRatio * OpenY, Screen.DesignHeight - Screen.Height)
-        : 0;
+    public float Drop => Math.Max(GetCurrentPos(), -Screen.Shape.ExtraHeight / 2) - Screen.Shape.RoomBelow;
 
     protected override void OnCreate()
     {

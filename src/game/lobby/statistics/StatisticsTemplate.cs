@@ -8,7 +8,10 @@ namespace Quillbex.Lobby;
 internal static class StatisticsTemplate
 {
     const float RowHeight = 104, TablePadding = 36;
-    const float SheetHeight = 940, SheetOverhang = 400, OptionHeight = 126, PressedScale = 0.98f;
+    const float SheetHeight = 940, SheetOverhang = 400, OptionHeight = 126;
+
+    static readonly Tone Period = new(Palette.Stripe, Palette.Stripe, Palette.CardLip, Palette.Ink);
+    static readonly Tone ChosenPeriod = Tone.Right with { Top = Palette.SolvedCell, Bottom = Palette.SolvedCell, Lip = Tone.Right.Bottom };
 
     static readonly GameMode[] Modes = [GameMode.Classic, GameMode.Daily, GameMode.Training, GameMode.Journey];
     static readonly Difficulty[] Difficulties =
@@ -41,10 +44,11 @@ internal static class StatisticsTemplate
         sheet.fadeGroup = sheet.Object.Add<OpacityGroup>();
         // It stands on the middle of the screen, as the narrow-screen rule of its stop expects, and hangs far enough below for
         // the foot of any screen.
-        var card = Kit.Box(Palette.Card, Sprites.CardRadius).With(new HitArea())
-            .Pivoted(Anchor.Top).At(Anchor.Center, 0, SheetHeight - Screen.DesignHeight / 2f - DialogStatisticTimeFrame.OpenY)
-            .Across(SheetHeight + SheetOverhang).Holding(
-                Kit.PageTitle("Choose a period"),
+        const float CardY = SheetHeight - Screen.DesignHeight / 2f - DialogStatisticTimeFrame.OpenY;
+        var card = Kit.Box(Palette.Card, Sprites.CardRadius).Named("Card").With(new HitArea()).With(new SeenInMargins())
+            .Pivoted(Anchor.Top).At(Anchor.Center, 0, CardY).Across(SheetHeight + SheetOverhang)
+            .With(new Arranged(card => card.AnchoredPosition = new(0, CardY + sheet.Drop))).Holding(
+                Kit.Heading("Choose a period"),
                 Kit.Column(Kit.ContentWidth, 18, sheet._btnTrainingTimeFrameOptions).Pinned(Anchor.Top, 0, -Kit.HeaderHeight));
         return sheet.Object.Stretched().Holding(
             sheet._btnBG = Kit.Picture(Sprites.SheetShade).Stretched().With(new Bleed()).Object.Add<Button>(),
@@ -111,14 +115,19 @@ internal static class StatisticsTemplate
     static ButtonTraningTimeFrameOption Option(ETimeFrame period)
     {
         var option = new ButtonTraningTimeFrameOption { _timeFrameId = period };
-        option._btnTimeFrame = option.Object.Add<Button>();
-        option._normalDisplay = Look(Palette.Stripe, Palette.Ink);
-        option._highLightDisplay = Look(Palette.SolvedCell, Tone.Right.Ink)
-            .Holding(Kit.Icon(Icons.CheckCircle, 64, Palette.Green).Pinned(Anchor.Right, -40));
-        option._btnTimeFrame.StateChanged += () => option.Scaled(option._btnTimeFrame.IsPressed ? PressedScale : 1);
+        var button = option._btnTimeFrame = option.Object.Add<Button>();
+        option._normalDisplay = Look(Period);
+        option._highLightDisplay = Look(ChosenPeriod, Kit.Icon(Icons.CheckCircle, 64, Palette.Green).Pinned(Anchor.Right, -40));
         return option.Sized(0, OptionHeight).Holding(option._normalDisplay, option._highLightDisplay);
 
-        SceneObject Look(Color fill, Color ink) =>
-            Kit.Box(fill, Sprites.ButtonRadius).Stretched().Holding(Kit.Strong(period.Label, 48, ink).Pinned(Anchor.Left, 50)).Object;
+        // Either look stands on its lip, and sinks onto it while pressed.
+        SceneObject Look(Tone tone, params ISceneItem[] extra)
+        {
+            var look = Kit.Layer("Look");
+            var face = Kit.Slab(look, tone, Sprites.ButtonRadius, Sprites.Lip, [Kit.Strong(period.Label, 48, tone.Ink).Pinned(Anchor.Left, 50), .. extra]);
+            var rest = face.Object.AnchoredPosition.Y;
+            button.StateChanged += () => face.At(0, button.IsPressed ? rest - Sprites.Lip * 0.8f : rest);
+            return look;
+        }
     }
 }

@@ -1,4 +1,3 @@
-using Quillbex.Foundation;
 using Quillbex.Services;
 using Quillbex.UI;
 using Tolva;
@@ -10,7 +9,7 @@ public sealed class DailyTrophyController(Calendar calendar) : Component, ILayou
 {
     const float CrossFadeSeconds = 1;
     const float PauseSeconds = 0.5f, BurnSeconds = 2.5f, BurntAmount = 0.7f, ShineSeconds = 1.3f;
-    const float DesignAspect = 0.5625f, LargestScale = 1.5f;
+    const float LargestScale = 1.5f;
 
     internal Button _btnBack = null!, _btnNext = null!;
     internal BurningImage _imgTrophy = null!;
@@ -38,9 +37,9 @@ public sealed class DailyTrophyController(Calendar calendar) : Component, ILayou
     /// <summary>A screen taller than the design has room for a larger trophy.</summary>
     internal static Vector3 ScaleFor(float aspect, Vector3 scale)
     {
-        if (aspect >= DesignAspect)
+        if (aspect >= ScreenShape.DesignRatio)
             return scale;
-        var growth = 1 + (1 - aspect / DesignAspect) / 2;
+        var growth = 1 + (1 - aspect / ScreenShape.DesignRatio) / 2;
         return scale.X + growth > LargestScale
             ? scale with { X = LargestScale, Y = LargestScale }
             : scale + new Vector3(growth, growth, 0);
@@ -110,16 +109,22 @@ public sealed class DailyTrophyController(Calendar calendar) : Component, ILayou
     void ILayout.Arrange()
     {
         if (isInit)
-            _holderTrophy.LocalScale = Fitted();
+            _holderTrophy.LocalScale = Fitted;
     }
 
-    // The trophy grows into the room that a tall screen has beyond the design's, and no further: on a screen only a little
-    // taller than the design's, the tall screen's scale would reach over the page's title.
-    Vector3 Fitted()
+    /// <summary>
+    /// The holder's scale on this screen. The trophy grows into the room that a tall screen has beyond the design's, and no
+    /// further: on a screen only a little taller than the design's, the tall screen's scale would reach over the page's title.
+    /// What stands by the trophy reads this, not the holder's scale, which a pass of the layouts may not have set yet.
+    /// </summary>
+    internal Vector3 Fitted
     {
-        var scale = ScaleFor(ScreenUtils.GetRatio(), _designScale);
-        var most = _designScale.Y + DailyTrophyTemplate.RoomToGrow;
-        return scale.Y <= most ? scale : scale with { X = most, Y = most };
+        get
+        {
+            var scale = ScaleFor(Screen.Shape.Ratio, _designScale);
+            var most = _designScale.Y + DailyTrophyTemplate.RoomToGrow;
+            return scale.Y <= most ? scale : scale with { X = most, Y = most };
+        }
     }
 
     protected override void OnCreate()
@@ -127,7 +132,7 @@ public sealed class DailyTrophyController(Calendar calendar) : Component, ILayou
         yearlyTrophyCollectionData = calendarRef.YearlyTrophyCollections.ConvertAll(collection => collection.Copy());
         isInit = true;
         _designScale = _holderTrophy.LocalScale;
-        _holderTrophy.LocalScale = Fitted();
+        _holderTrophy.LocalScale = Fitted;
         SetupTrophyOnCalendar(Game.lastSelectedDate.Year, Game.lastSelectedDate.Month);
     }
 

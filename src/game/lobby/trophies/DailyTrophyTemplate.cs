@@ -7,14 +7,14 @@ internal static class DailyTrophyTemplate
     const float ShelfTop = -496, ArrowY = -360, ArrowInset = 116, CupHeight = 320, ShelfHeight = 42;
 
     /// <summary>How much the trophy's scale may grow on this screen: as much as fills the height it has beyond the design's.</summary>
-    public static float RoomToGrow => Math.Max(0, Screen.Height - Screen.DesignHeight) / (CupHeight + ShelfHeight);
+    public static float RoomToGrow => Screen.Shape.ExtraHeight / (CupHeight + ShelfHeight);
 
     /// <summary>
     /// How much lower a trophy that is shown larger on a tall screen stands, and the calendar under it: as much as it grew,
     /// within the height that the screen has beyond the design's.
     /// </summary>
-    public static float Lift(SceneObject holder) =>
-        Math.Clamp((holder.LocalScale.Y - 1) * (CupHeight + ShelfHeight), 0, Math.Max(0, Screen.Height - Screen.DesignHeight));
+    public static float Lift(DailyTrophyController trophy) =>
+        Math.Clamp((trophy.Fitted.Y - 1) * (CupHeight + ShelfHeight), 0, Screen.Shape.ExtraHeight);
 
     static readonly Color Flame = Color.Hex(0xFF7A14);
 
@@ -36,7 +36,7 @@ internal static class DailyTrophyTemplate
         return trophy.Stretched().Holding(
             trophy._holderTrophy = Kit.Group("Trophy", trophy._imgTrophyShelf, trophy._imgTrophy, trophy._holderTrophyAnim)
                 .At(Anchor.Top, 0, ShelfTop)
-                .With(new Arranged(holder => holder.AnchoredPosition = new(0, ShelfTop - Lift(holder) * CupHeight / (CupHeight + ShelfHeight)))),
+                .With(new Arranged(holder => holder.AnchoredPosition = new(0, ShelfTop - Lift(trophy) * CupHeight / (CupHeight + ShelfHeight)))),
             trophy._btnBack = Kit.RoundButton(Icons.CaretLeft).At(Anchor.TopLeft, ArrowInset, ArrowY),
             trophy._btnNext = Kit.RoundButton(Icons.CaretRight).At(Anchor.TopRight, -ArrowInset, ArrowY),
             // Lifted over the rest of the page and the footer.

@@ -9,7 +9,7 @@ namespace Quillbex.Services;
 /// <summary>The root of the main scene. It opens the tutorial for a new player and the lobby for everyone else.</summary>
 public sealed partial class Game : Component, IFrameHook
 {
-    const float NarrowestFullView = 0.5625f, NarrowViewDivisor = 275, SecondsBeforeResumeAds = 2;
+    const float NarrowViewDivisor = 275, SecondsBeforeResumeAds = 2;
 
     static Game? _instance;
 
@@ -33,8 +33,8 @@ public sealed partial class Game : Component, IFrameHook
 
     /// <summary>Widens a camera's view on a screen that is narrower than 9:16, and gives it back its own when the screen widens.</summary>
     public static void FitToScreen(Camera camera) =>
-        camera.OrthographicSize = ScreenUtils.GetRatio() is < NarrowestFullView and var ratio && !ScreenUtils.IsTabletRatio()
-            ? Screen.DesignHeight / ratio / NarrowViewDivisor
+        camera.OrthographicSize = Screen.Shape is { IsTallerThanDesign: true } shape && !ScreenUtils.IsTabletRatio()
+            ? Screen.DesignHeight / shape.Ratio / NarrowViewDivisor
             : Camera.DefaultSize;
 
     void IFrameHook.OnFrame() => CScreen.Update(Clock.Delta);

@@ -58,7 +58,7 @@ internal static class SupportTemplate
     static SceneObject Page(string name, string title, Action back, ISceneItem content) => Kit.Canvas(
         Kit.PaperFill().With(new HitArea()),
         content,
-        Kit.Box(Palette.CardLip).At(Anchor.Top, 0, -Kit.HeaderHeight).Across(4),
+        Kit.Box(Palette.CardLip).At(Anchor.Top, 0, -Kit.HeaderHeight).Across(4).With(new OnWindowEdge()),
         Kit.PageTitle(title),
         Kit.LeftCornerButton(Icons.Back).Named("_btnBack").Doing(back)).Named(name);
 

@@ -76,7 +76,7 @@ internal static class ResultTemplates
             // Solid and a little larger than the screen, so that the board behind it need not be drawn.
             show._imgBg = Unseen(new Image(Sprite.Solid, Night).Stretched(-8).With(new Bleed())),
             // The mask keeps the corners of the turning square from having the whole screen redrawn.
-            Kit.Group("Light", show._imgAura = dialog._radialSpinner = Unseen(Kit.Icon(Celebration.Rays, RaysSide, light).With(new Covers(RaysSide))))
+            Kit.Group("Light", show._imgAura = dialog._radialSpinner = Unseen(Kit.Icon(Celebration.Rays, RaysSide, light)))
                 .Across(RaysSide).At(0, EmblemY).With(new Bleed()).With(new Mask()),
             show._groupDecor = Faded(Kit.Layer("Decor", decor)),
             Kit.Group("Emblem", show._imgBoard = emblem.At(0, EmblemStartY - boardOrigin).Scaled(0)).At(0, boardOrigin),

@@ -1,4 +1,3 @@
-using Quillbex.Foundation;
 using Quillbex.Gameplay;
 using Quillbex.Persistence;
 using Quillbex.Puzzle;
@@ -13,7 +12,7 @@ public sealed class DialogTrainingDifficulty : BaseDialog
 
     const float GoneY = -2000, BackdropAlpha = 0.98f;
     const float RiseSeconds = 0.25f, SinkSeconds = 0.35f, FadeOutSeconds = 0.4f;
-    const float NarrowRatio = 0.5625f, NarrowShift = -260;
+    const float NarrowShift = -260;
 
     internal Button _btnBG = null!;
     internal SceneObject _nailPosition = null!;
@@ -36,10 +35,8 @@ public sealed class DialogTrainingDifficulty : BaseDialog
             child.IsActive = !validity;
     }
 
-    /// <summary>How much lower the sheet stops on a narrow screen: by the ratio, within the height it has beyond the design's.</summary>
-    public static float GetCurrentPos() => ScreenUtils.GetRatio() is < NarrowRatio and var ratio
-        ? Math.Max(ratio / NarrowRatio * NarrowShift, Screen.DesignHeight - Screen.Height)
-        : 0;
+    /// <summary>A lower stop for a screen narrower than 9:16, by its ratio. The sheet itself stands on the foot of the window.</summary>
+    public static float GetCurrentPos() => Screen.Shape is { IsTallerThanDesign: true } shape ? shape.ShareOfDesignRatio * NarrowShift : 0;
 
     public static bool CheckIsWinTrainingMode() => GameController.Instance.IsLastGameModeResultWin;
 
@@ -61,7 +58,8 @@ public sealed class DialogTrainingDifficulty : BaseDialog
         base.Show(animation);
         // The second half of a double click on the opener must not choose or dismiss.
         TakesPresses = false;
-        Move(_nailPosition.LocalPosition.Y, RiseSeconds, BackdropAlpha, RiseSeconds, Ease.Type.QuadOut)
+        // It rests on the foot of the window, which lies below the screen's in a window taller than the tallest screen.
+        Move(_nailPosition.LocalPosition.Y - Screen.Shape.RoomBelow, RiseSeconds, BackdropAlpha, RiseSeconds, Ease.Type.QuadOut)
             .OnComplete(() => TakesPresses = true);
     });
 

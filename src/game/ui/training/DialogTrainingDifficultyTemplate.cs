@@ -22,7 +22,7 @@ internal static class DialogTrainingDifficultyTemplate
             dialog._nailPosition = Kit.Group("Nail").At(Anchor.Bottom, 0, SheetHeight / 2 - Overhang),
             dialog.contentFrame = Kit.Card(0, 0).Across(SheetHeight).Named("Card").At(0, DialogTrainingDifficulty.WaitingY)
                 .With(new Stack(Axis.Vertical) { Spacing = 28, Padding = Kit.Margin, StretchesAcross = true, Along = Align.Start })
-                .With(new HitArea())
+                .With(new HitArea()).With(new SeenInMargins())
                 .Holding([Kit.Title("Choose a difficulty"), .. dialog._btnDifficultyOptions]).Object);
     }
 

@@ -61,7 +61,7 @@ internal static class DailyDialogTemplates
             (ISceneItem mark, var ink) = day switch
             {
                 < Today => (Kit.Picture(DayArt.GreyStar).Holding(gold), colors.NumberColorNormal),
-                Today => (Kit.Picture(TileArt.Block(Tone.Right)).At(0, -7), colors.NumberColorSelected),
+                Today => (Kit.Picture(TileArt.SolvedCell).Sized(TileArt.Side).At(0, -4), colors.NumberColorSelected),
                 _ => ((ISceneItem)Kit.Space(0), colors.NumberColorDisabled),
             };
             var (row, column) = Math.DivRem(day - 1, Columns);

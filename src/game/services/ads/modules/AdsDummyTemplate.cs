@@ -11,7 +11,8 @@ internal static class AdsDummyTemplate
     {
         var ads = new AdsDummyController();
         return Kit.Canvas("AdsDummy", BannerStrip.Order,
-            ads.bannerObject = BannerStrip.Build(BannerStrip.Line("Your banner ad appears here."), 0, Kit.BannerHeight).Hidden(),
+            ads.bannerObject = BannerStrip.Build(BannerStrip.Line("Your banner ad appears here."), 0, Kit.BannerHeight)
+                .With(new OnWindowEdge()).Hidden(),
             ads.interstitialObject = FullScreen(Icons.Timer, "Short break", "An ad appears here between games.",
                 Kit.MainButton("Close").Doing(ads.CloseInterstitialButton)),
             ads.rewardedVideoObject = FullScreen(Icons.Video, "Reward break",

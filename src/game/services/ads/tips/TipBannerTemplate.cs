@@ -9,7 +9,7 @@ internal static class TipBannerTemplate
         var banner = new TipBanner(nextTip);
         var height = Kit.BannerHeight * size switch { BannerSize.Large => 2, BannerSize.Rectangle => 5, _ => 1 };
         var strip = BannerStrip.Build(banner._txtTip = BannerStrip.Line(""), 0, height).Named("Strip");
-        strip.Pinned(edge == BannerEdge.Top ? Anchor.Top : Anchor.Bottom).Across(height).Add<Button>().Doing(banner.ShowNext).Clicked += clicked;
+        strip.Pinned(edge == BannerEdge.Top ? Anchor.Top : Anchor.Bottom).Across(height).With(new OnWindowEdge()).Add<Button>().Doing(banner.ShowNext).Clicked += clicked;
         return Kit.Canvas("TipBanner", BannerStrip.Order, strip).With(banner);
     }
 }

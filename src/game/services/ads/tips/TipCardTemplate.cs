@@ -22,7 +22,7 @@ internal static class TipCardTemplate
             Foot(countdown._btnCollect = Kit.MainButton("Collect Reward", Icons.Star).Doing(close).Hidden())).Add(countdown);
     }
 
-    static T Foot<T>(T item) where T : ISceneItem => item.At(Anchor.Bottom, 0, FootY);
+    static T Foot<T>(T item) where T : ISceneItem => item.At(Anchor.Bottom, 0, FootY).With(new OnWindowEdge());
 
     static SceneObject Page(string name, Tip tip, Action close, params ISceneItem[] foot)
     {
@@ -31,8 +31,9 @@ internal static class TipCardTemplate
         return Kit.Canvas(
         [
             Kit.PaperFill().With(new HitArea()),
-            Kit.Cluster(18, Kit.Picture(Kit.Emblem).Sized(104), Kit.Strong(App.Name, 54)).Pinned(Anchor.TopLeft, 44, -40),
-            Kit.RoundButton(Icons.Cross).Named("_btnClose").Pinned(Anchor.TopRight, -40, -40).Doing(close),
+            Kit.Cluster(18, Kit.Picture(Kit.Emblem).Sized(104), Kit.Strong(App.Name, 54)).Pinned(Anchor.TopLeft, 44, -40)
+                .With(new OnWindowEdge()),
+            Kit.RoundButton(Icons.Cross).Named("_btnClose").Pinned(Anchor.TopRight, -40, -40).With(new OnWindowEdge()).Doing(close),
             Kit.ColumnCard(Kit.ContentWidth,
                 Ribbon(),
                 Kit.Space(10),
@@ -56,16 +57,17 @@ internal static class TipCardTemplate
     static Stack Problem(TipCard card, TipEquation problem, float side)
     {
         card._problemCells = [.. problem.Cells.Select((text, i) => Kit.Cell(i == problem.Sought ? "" : text, side))];
-        card._problemCells[problem.Sought].Holding(card._answer = Kit.Tile(problem.Answer, side, Tone.Right));
+        card._problemCells[problem.Sought].Holding(card._answer = Kit.Cell(problem.Answer, side, isSolved: true));
         return Line(card._problemCells);
     }
 
     static Image Working(TipCard card, IReadOnlyList<TipEquation> steps, float side)
     {
-        // The last step finds the answer, so its tile has the colour of the one in the sum.
+        // An example is written in cells that can't be lifted, as the given ones of a board. The last step finds the answer, so
+        // its cell has the colour of the one in the sum.
         card._steps = [.. steps.Select(step => step.Cells
-            .Select((text, i) => Kit.Tile(text, side, step == steps[^1] && i == step.Sought ? Tone.Right : Tone.Wood)).ToArray())];
-        return Kit.Picture(Sprites.Tray).Holding([Kit.Body("In your head", 36), .. card._steps.Select(Line)])
+            .Select((text, i) => Kit.Cell(text, side, isSolved: step == steps[^1] && i == step.Sought)).ToArray())];
+        return Kit.Box(Palette.Stripe, Sprites.CardRadius).Holding([Kit.Body("In your head", 36), .. card._steps.Select(Line)])
             .With(new Stack(Axis.Vertical) { Spacing = 22, Padding = TrayPadding, StretchesAcross = true, Hugs = Hug.Height });
     }
 

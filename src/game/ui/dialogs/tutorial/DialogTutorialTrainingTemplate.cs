@@ -9,7 +9,7 @@ internal static class DialogTutorialTrainingTemplate
     public static SceneObject Build() => Kit.Dialog(new DialogTutorialTraining(), dialog =>
     [
         Kit.Title("Welcome to Training"),
-        Kit.Centered(Kit.Diagram("[9] - _ = [4]", 116)),
+        Kit.Centered(Kit.Diagram("9 - _ = 4", 116)),
         Kit.Space(0),
         Point(Icons.Timer, Tone.Hint, "Beat the clock", "It starts when you do."),
         Point(Icons.Heart, Tone.Wrong, "No hearts to lose", "Move tiles as often as you like."),

@@ -81,7 +81,9 @@ public class ShapeTests
                 Screen.Fit(width, height);
                 cut.AddRange(Sighting.All().Where(IsCutByTheEdge).Select(seen => $"{picture} at {width}x{height}: {seen.Path} {seen.Rect}"));
             }
+            // The tour goes on from its own shape, laid out as a resize would leave it.
             Screen.Fit(player.Window.Width, player.Window.Height);
+            Layout.Refresh();
         });
         Assert.True(cut.Count == 0, $"{cut.Count} cut off, such as:\n{string.Join('\n', cut.Take(12))}");
     }

@@ -123,6 +123,9 @@ internal static class Gallery
         Console.WriteLine($"{names.Count} pictures in {folder}");
     }
 
+    // A narrow window's thumbnails leave a long name less room than its own.
+    static float CaptionSize(string name, int thumbWidth) => Math.Min(22, thumbWidth / (0.55f * name.Length));
+
     static void WriteSheet(string folder, string[] names, string file, int thumbWidth, bool hasCaptions)
     {
         var pitch = new Int2(thumbWidth + Gap, ThumbHeight + (hasCaptions ? Caption : 0) + Gap);
@@ -135,7 +138,7 @@ internal static class Gallery
             using var picture = SKImage.FromEncodedData(Path.Combine(folder, name + ".png"));
             canvas.DrawImage(picture, place.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             if (hasCaptions)
-                new Pen(canvas, default, Color.White).Text(name, place.Center.X, place.Max.Y + Caption / 2f, Fonts.Bold, 22, Palette.Card);
+                new Pen(canvas, default, Color.White).Text(name, place.Center.X, place.Max.Y + Caption / 2f, Fonts.Bold, CaptionSize(name, thumbWidth), Palette.Card);
         }
         sheet.SavePng(Path.Combine(folder, file));
     }

@@ -61,36 +61,21 @@ public class WindowTests
     // Two seconds after a sound the device is let go, and the next sound opens it again: each is a round trip with the server,
     // and a frame that waits for one is held.
     [Fact]
-    public void Opening_and_letting_go_of_the_sound_device_keep_the_main_thread_waiting_for_nothing()
+    public void Opening_and_letting_go_of_the_sound_device_keep_the_main_thread_waiting_for_nothing() => InTheLobbyAloud((game, sound, tabs) =>
     {
         const double MostSecondsWaited = 0.010;
-        using var folder = new TempFolder();
-        var (intoLobby, tabs) = Rehearsal.ToTheTabs(new Setup { DataDir = folder.Path });
-        using var display = new VirtualDisplay();
-        using var sound = new SoundServer();
-        using var game = new WindowedGame(display, folder.Path, sound.Environment);
-        intoLobby.Perform(game);
         Thread.Sleep(TimeSpan.FromSeconds(3));
-
         var waits = new MainThreadWaits(game.Process);
-        AssertHeard(game, sound, tabs.Home);
+        AssertHeard(game, sound, tabs.Daily);
         Thread.Sleep(TimeSpan.FromSeconds(3));
         var held = waits.Stop().Where(wait => wait.Seconds > MostSecondsWaited).ToList();
         Assert.True(held.Count == 0, $"The main thread waited {string.Join(", ", held.Select(wait => $"{wait.Seconds * 1000:0.0} ms"))}.");
         Assert.Equal((0, ""), game.Terminate());
-    }
+    });
 
     [Fact]
-    public void A_sound_server_that_restarts_is_heard_again_and_its_going_and_coming_get_a_line_each()
+    public void A_sound_server_that_restarts_is_heard_again_and_its_going_and_coming_get_a_line_each() => InTheLobbyAloud((game, sound, tabs) =>
     {
-        using var folder = new TempFolder();
-        var (intoLobby, tabs) = Rehearsal.ToTheTabs(new Setup { DataDir = folder.Path });
-        using var display = new VirtualDisplay();
-        using var sound = new SoundServer();
-        using var game = new WindowedGame(display, folder.Path, sound.Environment);
-        intoLobby.Perform(game);
-        AssertHeard(game, sound, tabs.Home);
-
         // Once the device has been let go, a sound has to open it again, while the server is away.
         Thread.Sleep(TimeSpan.FromSeconds(3));
         sound.Stop();
@@ -105,7 +90,7 @@ public class WindowTests
         var (exitCode, errors) = game.Terminate();
         Assert.Equal(0, exitCode);
         Assert.Collection(errors.TrimEnd().Split('\n'), went => Assert.Contains("went away", went), back => Assert.Contains("is back", back));
-    }
+    });
 
     [Fact]
     public void What_keeps_the_game_from_starting_gets_one_clear_line()
@@ -133,6 +118,21 @@ public class WindowTests
         process.WaitForExit();
         Assert.Contains(reason, Assert.Single(said.TrimEnd().Split('\n')));
         Assert.NotEqual(0, process.ExitCode);
+    }
+
+    // In the lobby, through a sound server of the test's own, once a first press there has been heard.
+    static void InTheLobbyAloud(Action<WindowedGame, SoundServer, (Vector2 Home, Vector2 Daily)> play)
+    {
+        using var folder = new TempFolder();
+        var (intoLobby, tabs) = Rehearsal.ToTheTabs(new Setup { DataDir = folder.Path });
+        using var display = new VirtualDisplay();
+        using var sound = new SoundServer();
+        using var game = new WindowedGame(display, folder.Path, sound.Environment);
+        intoLobby.Perform(game);
+        // The tab bar takes no press while a tab slides in.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        AssertHeard(game, sound, tabs.Home);
+        play(game, sound, tabs);
     }
 
     // Each press of another tab plays a sound.

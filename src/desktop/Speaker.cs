@@ -19,6 +19,13 @@ internal sealed unsafe class Speaker : IDisposable
     // A server that hangs at the quit would otherwise keep the game from ending; what it holds is written by then.
     static readonly TimeSpan PatienceAtQuit = TimeSpan.FromSeconds(1);
 
+    // An open device asks for samples many times a second, silence or not.
+    static readonly TimeSpan StalledAfter = TimeSpan.FromSeconds(1);
+
+    const string WentAway = "[Desktop]: The sound device went away, so the game plays in silence";
+
+    static int _feeds, _removals;
+
     readonly Thread _thread;
     readonly AutoResetEvent _asked = new(false);
 
@@ -124,38 +131,56 @@ internal sealed unsafe class Speaker : IDisposable
 
     void Serve()
     {
+        var self = GCHandle.Alloc(this);
+        SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(self));
+        // A first look, so that a game with no sound can say so from the start.
+        if (StartAudio(isFirst: true))
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         SDL_AudioStream* stream = null;
-        var isUp = StartAudio(isFirst: true);
         while (!Volatile.Read(ref _isEnding))
         {
             var isWanted = Volatile.Read(ref _isWanted);
             if (isWanted && stream is null)
             {
-                if (!isUp)
-                    isUp = StartAudio(isFirst: false);
-                stream = isUp ? Open() : null;
+                // Each opening begins with a connection of its own: the server may have restarted since the last.
+                stream = StartAudio(isFirst: false) ? Open() : null;
                 if (stream is null)
-                {
-                    // The connection to the server may be what failed: the next try begins with a new one.
-                    if (isUp)
-                        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-                    isUp = false;
                     Volatile.Write(ref _isWanted, false);
-                }
                 else
                     Volatile.Write(ref _hasOpened, 1);
             }
             else if (!isWanted && stream is not null)
-            {
-                SDL_DestroyAudioStream(stream);
-                stream = null;
-            }
-            else
+                Close(ref stream);
+            else if (stream is null)
                 _asked.WaitOne();
+            else if (IsGone() is { } why)
+            {
+                Fail($"{WentAway}: {why}");
+                Close(ref stream);
+                Volatile.Write(ref _isWanted, false);
+            }
         }
-        SDL_DestroyAudioStream(stream);
-        if (isUp)
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        Close(ref stream);
+        SDL_RemoveEventWatch(&Watch, GCHandle.ToIntPtr(self));
+        self.Free();
+    }
+
+    /// <summary>Waits a while for news, and says why the open device is no good, if it is not.</summary>
+    string? IsGone()
+    {
+        // A device that goes is followed by the next that the system names, but when the server goes, every device goes with it:
+        // such a device is fed all the same, though nothing hears it. One whose server hangs is fed nothing.
+        var isWoken = _asked.WaitOne(StalledAfter);
+        if (Interlocked.Exchange(ref _removals, 0) > 0 && !HasPlaybackDevice())
+            return "none is left";
+        return !isWoken && Interlocked.Exchange(ref _feeds, 0) == 0 ? "it asks for no more sound" : null;
+    }
+
+    static bool HasPlaybackDevice()
+    {
+        int count;
+        SDL_free(SDL_GetAudioPlaybackDevices(&count));
+        return count > 0;
     }
 
     bool StartAudio(bool isFirst)
@@ -165,7 +190,7 @@ internal sealed unsafe class Speaker : IDisposable
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return true;
-        Fail(isFirst ? "[Desktop]: No sound device, so the game plays in silence" : "[Desktop]: The sound device went away, so the game plays in silence");
+        Fail($"{(isFirst ? "[Desktop]: No sound device, so the game plays in silence" : WentAway)}: {SDL_GetError()}");
         return false;
     }
 
@@ -173,19 +198,45 @@ internal sealed unsafe class Speaker : IDisposable
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Audio.SampleRate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        Interlocked.Exchange(ref _feeds, 0);
+        Interlocked.Exchange(ref _removals, 0);
         if (stream is not null && SDL_ResumeAudioStreamDevice(stream))
             return stream;
-        Fail("[Desktop]: The sound device went away, so the game plays in silence");
+        Fail($"{WentAway}: {SDL_GetError()}");
         SDL_DestroyAudioStream(stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         return null;
     }
 
-    // SDL keeps its errors for each thread apart, so the text is taken here and said on the main thread.
-    void Fail(string what) => Volatile.Write(ref _failure, $"{what}: {SDL_GetError()}");
+    // The connection to the server goes with the stream, so that a still game holds nothing of the server's.
+    static void Close(ref SDL_AudioStream* stream)
+    {
+        if (stream is null)
+            return;
+        SDL_DestroyAudioStream(stream);
+        stream = null;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    // Said on the main thread; SDL keeps its errors for each thread apart, so the text is made here.
+    void Fail(string line) => Volatile.Write(ref _failure, line);
+
+    // Called on whichever thread SDL notices it on.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static SDLBool Watch(nint speaker, SDL_Event* happening)
+    {
+        if (happening->type == (uint)SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED && !happening->adevice.recording)
+        {
+            Interlocked.Increment(ref _removals);
+            ((Speaker)GCHandle.FromIntPtr(speaker).Target!)._asked.Set();
+        }
+        return true;
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint user, SDL_AudioStream* stream, int bytesWanted, int bytesQueued)
     {
+        Interlocked.Increment(ref _feeds);
         var chunk = stackalloc float[ChunkSamples];
         for (var left = bytesWanted / sizeof(float); left > 0; left -= ChunkSamples)
         {

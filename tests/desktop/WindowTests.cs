@@ -73,24 +73,31 @@ public class WindowTests
         Assert.Equal((0, ""), game.Terminate());
     });
 
-    [Fact]
-    public void A_sound_server_that_restarts_is_heard_again_and_its_going_and_coming_get_a_line_each() => InTheLobbyAloud((game, sound, tabs) =>
-    {
-        // Once the device has been let go, a sound has to open it again, while the server is away.
-        Thread.Sleep(TimeSpan.FromSeconds(3));
-        sound.Stop();
-        game.Click(tabs.Daily);
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        game.Click(tabs.Home);
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        sound.Start();
-        AssertHeard(game, sound, tabs.Daily);
-        AssertHeard(game, sound, tabs.Home);
+    // The device may be open when the server goes, or be opened for a sound while it is away.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sound_server_that_restarts_is_heard_again_and_its_going_and_coming_get_a_line_each(bool isOpenWhenItGoes) =>
+        InTheLobbyAloud((game, sound, tabs) =>
+        {
+            // The device is let go two seconds after a sound.
+            if (!isOpenWhenItGoes)
+                Thread.Sleep(TimeSpan.FromSeconds(3));
+            sound.Stop();
+            foreach (var tab in new[] { tabs.Daily, tabs.Home })
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+                game.Click(tab);
+            }
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            sound.Start();
+            AssertHeard(game, sound, tabs.Daily);
+            AssertHeard(game, sound, tabs.Home);
 
-        var (exitCode, errors) = game.Terminate();
-        Assert.Equal(0, exitCode);
-        Assert.Collection(errors.TrimEnd().Split('\n'), went => Assert.Contains("went away", went), back => Assert.Contains("is back", back));
-    });
+            var (exitCode, errors) = game.Terminate();
+            Assert.Equal(0, exitCode);
+            Assert.Collection(errors.TrimEnd().Split('\n'), went => Assert.Contains("went away", went), back => Assert.Contains("is back", back));
+        });
 
     [Fact]
     public void What_keeps_the_game_from_starting_gets_one_clear_line()

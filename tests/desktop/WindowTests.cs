@@ -36,8 +36,11 @@ public class WindowTests
         Assert.Contains("\"ListCellOnBoard\":[{", ClassicRecord(folder["data"]));
     }
 
-    [Fact]
-    public void A_game_asleep_on_a_hidden_clock_has_counted_the_whole_time_when_it_quits()
+    // With no sound device, as with one, the game keeps its time.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_asleep_on_a_hidden_clock_has_counted_the_whole_time_when_it_quits(bool isSoundServerGone)
     {
         const int SecondsAsleep = 8;
         using var folder = new TempFolder();
@@ -49,10 +52,16 @@ public class WindowTests
             rehearsal.Tap("playDaily");
         });
         using var display = new VirtualDisplay();
-        using var game = new WindowedGame(display, folder.Path);
+        using var sound = isSoundServerGone ? new SoundServer() : null;
+        sound?.Stop();
+        using var game = new WindowedGame(display, folder.Path, sound?.Environment ?? []);
         intoDaily.Perform(game);
         Thread.Sleep(TimeSpan.FromSeconds(SecondsAsleep));
-        Assert.Equal((0, ""), game.Terminate());
+        var (exitCode, errors) = game.Terminate();
+        Assert.Equal(0, exitCode);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(isSoundServerGone ? 1 : 0, lines.Length);
+        Assert.All(lines, line => Assert.Contains("No sound device", line));
         var played = Regex.Match(Record(folder.Path, "DailyChallengeSave"), "\"CurrentTime\":([0-9]+)").Groups[1].Value;
         // The clock starts a moment after the press, once the board is in, and the game sleeps soon after that.
         Assert.InRange(int.Parse(played), SecondsAsleep - 3, SecondsAsleep + 3);

@@ -3,7 +3,9 @@
 set -euo pipefail
 source "$(dirname "$0")/tools/build.sh"
 
-command -v Xvfb >/dev/null && command -v xdotool >/dev/null && command -v strace >/dev/null || install_packages xvfb xdotool strace libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2
+command -v Xvfb >/dev/null && command -v xdotool >/dev/null || install_packages xvfb xdotool libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2
+# The real-window tests play through a sound server of their own, and watch what the game waits for.
+command -v pulseaudio >/dev/null && command -v parec >/dev/null && command -v strace >/dev/null || install_packages pulseaudio pulseaudio-utils strace
 build_if_stale tests/Quillbex.Tests.csproj
 
 report=$(mktemp)

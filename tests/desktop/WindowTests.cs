@@ -36,8 +36,11 @@ public class WindowTests
         Assert.Contains("\"ListCellOnBoard\":[{", ClassicRecord(folder["data"]));
     }
 
-    [Fact]
-    public void A_game_asleep_on_a_hidden_clock_has_counted_the_whole_time_when_it_quits()
+    // With no sound device, as with one, the game keeps its time.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_asleep_on_a_hidden_clock_has_counted_the_whole_time_when_it_quits(bool isSoundServerGone)
     {
         const int SecondsAsleep = 8;
         using var folder = new TempFolder();
@@ -49,10 +52,16 @@ public class WindowTests
             rehearsal.Tap("playDaily");
         });
         using var display = new VirtualDisplay();
-        using var game = new WindowedGame(display, folder.Path);
+        using var sound = isSoundServerGone ? new SoundServer() : null;
+        sound?.Stop();
+        using var game = new WindowedGame(display, folder.Path, sound?.Environment ?? []);
         intoDaily.Perform(game);
         Thread.Sleep(TimeSpan.FromSeconds(SecondsAsleep));
-        Assert.Equal((0, ""), game.Terminate());
+        var (exitCode, errors) = game.Terminate();
+        Assert.Equal(0, exitCode);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(isSoundServerGone ? 1 : 0, lines.Length);
+        Assert.All(lines, line => Assert.Contains("No sound device", line));
         // The clock starts a moment after the press, once the board is in, and the game sleeps soon after that.
         Assert.InRange(PlayedSeconds(folder.Path), SecondsAsleep - 3, SecondsAsleep + 3);
     }
@@ -100,6 +109,47 @@ public class WindowTests
         Assert.Contains("\"ListCellOnBoard\":[{", Record(data, "DailyChallengeSave"));
     }
 
+    // Two seconds after a sound the device is let go, and the next sound opens it again: each is a round trip with the server,
+    // and a frame that waits for one is held.
+    [Fact]
+    public void Opening_and_letting_go_of_the_sound_device_keep_the_main_thread_waiting_for_nothing() => InTheLobbyAloud((game, sound, tabs) =>
+    {
+        const double MostSecondsWaited = 0.010;
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        var waits = new MainThreadWaits(game.Process);
+        AssertHeard(game, sound, tabs.Daily);
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        var held = waits.Stop().Where(wait => wait.Seconds > MostSecondsWaited).ToList();
+        Assert.True(held.Count == 0, $"The main thread waited {string.Join(", ", held.Select(wait => $"{wait.Seconds * 1000:0.0} ms"))}.");
+        Assert.Equal((0, ""), game.Terminate());
+    });
+
+    // The device may be open when the server goes, or be opened for a sound while it is away.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sound_server_that_restarts_is_heard_again_and_its_going_and_coming_get_a_line_each(bool isOpenWhenItGoes) =>
+        InTheLobbyAloud((game, sound, tabs) =>
+        {
+            // The device is let go two seconds after a sound.
+            if (!isOpenWhenItGoes)
+                Thread.Sleep(TimeSpan.FromSeconds(3));
+            sound.Stop();
+            foreach (var tab in new[] { tabs.Daily, tabs.Home })
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+                game.Click(tab);
+            }
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            sound.Start();
+            AssertHeard(game, sound, tabs.Daily);
+            AssertHeard(game, sound, tabs.Home);
+
+            var (exitCode, errors) = game.Terminate();
+            Assert.Equal(0, exitCode);
+            Assert.Collection(errors.TrimEnd().Split('\n'), went => Assert.Contains("went away", went), back => Assert.Contains("is back", back));
+        });
+
     [Fact]
     public void What_keeps_the_game_from_starting_gets_one_clear_line()
     {
@@ -126,6 +176,27 @@ public class WindowTests
         process.WaitForExit();
         Assert.Contains(reason, Assert.Single(said.TrimEnd().Split('\n')));
         Assert.NotEqual(0, process.ExitCode);
+    }
+
+    // In the lobby, through a sound server of the test's own, once a first press there has been heard.
+    static void InTheLobbyAloud(Action<WindowedGame, SoundServer, (Vector2 Home, Vector2 Daily)> play)
+    {
+        using var folder = new TempFolder();
+        var (intoLobby, tabs) = Rehearsal.ToTheTabs(new Setup { DataDir = folder.Path });
+        using var display = new VirtualDisplay();
+        using var sound = new SoundServer();
+        using var game = new WindowedGame(display, folder.Path, sound.Environment);
+        intoLobby.Perform(game);
+        // The tab bar takes no press while a tab slides in.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        AssertHeard(game, sound, tabs.Home);
+        play(game, sound, tabs);
+    }
+
+    // Each press of another tab plays a sound.
+    static void AssertHeard(WindowedGame game, SoundServer sound, Vector2 tab)
+    {
+        Assert.True(sound.WaitToHear(game.ClickTimed(tab), TimeSpan.FromSeconds(5)), "The press was not heard.");
     }
 
     static void PlayTutorialAndStage(Player player, Rehearsal rehearsal)

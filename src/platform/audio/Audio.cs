@@ -98,6 +98,13 @@ public static class Audio
         }
     }
 
+    /// <summary>Lets every sound that is playing go unheard, as a host must whose device is gone.</summary>
+    public static void Drop()
+    {
+        lock (Sounding)
+            Sounding.Clear();
+    }
+
     /// <summary>Fills the buffer with the next samples. May be called from the device's thread.</summary>
     public static void Mix(Span<float> buffer)
     {

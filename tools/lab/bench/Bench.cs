@@ -77,7 +77,7 @@ internal static class Bench
                 + string.Join(", ", Shapes.Select(Name)),
             CustomParser = given => Drive.ParseSize(given.Tokens[0].Value) ?? Refuse(given),
         };
-        var command = new Command("bench", "Measures frame time, start, memory, allocation, board making and saving") { section, shape };
+        var command = new Command("bench", "Measures frame time, start, memory, sound, allocation, board making and saving") { section, shape };
         command.SetAction(given =>
         {
             var shapes = given.GetValue(shape) is { } one ? [one] : Shapes;

@@ -22,12 +22,7 @@ internal static class WindowBench
     [Benchmark]
     static IEnumerable<Figure> Window()
     {
-        var published = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../dist/linux-x64/quillbex"));
-        var build = Environment.GetEnvironmentVariable(WindowedGame.ProgramVariable) is not null ? "named"
-            : File.Exists(published) ? "published" : "unpublished";
-        if (build == "published")
-            Environment.SetEnvironmentVariable(WindowedGame.ProgramVariable, published);
-
+        var build = ChooseBuild();
         using var folder = new TempFolder();
         using var hiddenClock = new TempFolder();
         using var display = new VirtualDisplay(1920, 1080);
@@ -74,6 +69,69 @@ internal static class WindowBench
         if (lobby.NeighbourPercent is { } beside)
             figures.Add(new($"{NeighbourName}, idling beside the still lobby", beside, "%"));
         return figures;
+    }
+
+    /// <summary>
+    /// The same through a sound server of its own: how long a frame waits on other threads, such as the sound device's, as a sound
+    /// begins and as the device is let go after it, and how soon a press is heard. The time to be heard runs from just before the
+    /// button is let go to the moment the recording of the server's output is read, so it is a few milliseconds long, not short.
+    /// </summary>
+    [Benchmark]
+    static IEnumerable<Figure> Sound()
+    {
+        const int Watched = 6, Timed = 12;
+        // The device is let go two seconds after the last sound, and each sound is to open it anew.
+        var untilTheDeviceIsLetGo = TimeSpan.FromSeconds(3);
+        var build = ChooseBuild();
+        using var folder = new TempFolder();
+        using var display = new VirtualDisplay(1920, 1080);
+        using var sound = new SoundServer();
+        var (intoLobby, tabs) = Rehearsal.ToTheTabs(new Setup { DataDir = folder.Path, Now = DateTime.Now });
+        using var game = new WindowedGame(display, folder.Path, sound.Environment);
+        intoLobby.Perform(game);
+        var (atStart, atRelease, heard) = (0.0, 0.0, new Timings());
+        for (var round = 0; round < Watched + Timed; round++)
+        {
+            Thread.Sleep(untilTheDeviceIsLetGo);
+            // The waits are watched apart from the timings, since strace slows the thread that it watches.
+            var waits = round < Watched ? new MainThreadWaits(game.Process) : null;
+            var pressed = MainThreadWaits.Now;
+            var letGo = game.ClickTimed(round % 2 == 0 ? tabs.Home : tabs.Daily);
+            if (!sound.WaitToHear(letGo, untilTheDeviceIsLetGo))
+                throw new PlayException($"The press of round {round + 1} was not heard.");
+            if (waits is null)
+            {
+                heard.Add(Stopwatch.GetElapsedTime(letGo, sound.HeardAfter(letGo)!.Value).TotalMilliseconds);
+                continue;
+            }
+            Thread.Sleep(untilTheDeviceIsLetGo);
+            foreach (var (at, seconds) in waits.Stop())
+            {
+                if (at - pressed < 1)
+                    atStart = Math.Max(atStart, seconds * 1000);
+                else
+                    atRelease = Math.Max(atRelease, seconds * 1000);
+            }
+        }
+        game.Terminate();
+        return
+        [
+            new($"{build} build: a frame's longest wait on other threads, as a sound starts", atStart, "ms", Bench.DragLimit),
+            new($"{build} build: the same, as the device is let go after it", atRelease, "ms", Bench.DragLimit),
+            new($"{build} build: a press to its first samples at the sound server, median", heard.Median, "ms", 50),
+            new($"{build} build: the same, slowest of {Timed}", heard.P99, "ms", 50),
+        ];
+    }
+
+    /// <summary>The program that the environment names, or else the published build if there is one; says which.</summary>
+    static string ChooseBuild()
+    {
+        var published = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../dist/linux-x64/quillbex"));
+        var build = Environment.GetEnvironmentVariable(WindowedGame.ProgramVariable) is not null ? "named"
+            : File.Exists(published) ? "published" : "unpublished";
+        if (build == "published")
+            Environment.SetEnvironmentVariable(WindowedGame.ProgramVariable, published);
+        return build;
     }
 
     static (double Percent, double Megabytes, double? NeighbourPercent) Idle(VirtualDisplay display, string dataDir, Rehearsal wayIn, Process? neighbour)

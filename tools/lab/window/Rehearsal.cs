@@ -24,6 +24,19 @@ internal sealed class Rehearsal
         return rehearsal;
     }
 
+    /// <summary>Into the lobby, where each press of another tab plays a sound; the way in ends on the daily tab.</summary>
+    public static (Rehearsal WayIn, (Vector2 Home, Vector2 Daily) Tabs) ToTheTabs(Setup setup)
+    {
+        var tabs = (Home: Vector2.Zero, Daily: Vector2.Zero);
+        var wayIn = Of(setup, (player, rehearsal) =>
+        {
+            player.LaunchToLobby();
+            tabs = (player.Find("tab_Home").Rect.Center, player.Find("tab_Daily").Rect.Center);
+            rehearsal.Tap("tab_Daily");
+        });
+        return (wayIn, tabs);
+    }
+
     /// <param name="thenWindow">A size that the window takes before the game has seen the press at all.</param>
     public void Tap(string target, Viewport? thenWindow = null)
     {

@@ -80,6 +80,16 @@ internal sealed class WindowedGame : IDisposable
 
     public void Click(Vector2 point) => _display.Do($"{MoveTo(point)} mousedown 1 sleep 0.05 mouseup 1");
 
+    /// <summary>Clicks, and returns the moment, as a <see cref="Stopwatch"/> timestamp, just before the button was let go.</summary>
+    public long ClickTimed(Vector2 point)
+    {
+        _display.Do($"{MoveTo(point)} mousedown 1");
+        Thread.Sleep(50);
+        var letGo = Stopwatch.GetTimestamp();
+        _display.Do("mouseup 1");
+        return letGo;
+    }
+
     public void Drag(Vector2 from, Vector2 to) =>
         _display.Do($"{MoveTo(from)} mousedown 1 sleep 0.05 {MoveTo((from + to) / 2)} sleep 0.05 {MoveTo(to)} sleep 0.05 mouseup 1");
 

@@ -107,7 +107,7 @@ internal sealed class Rehearsal
     (Vector2, uint) Mark(Rect place)
     {
         var point = new Vector2(place.X + place.Height * 0.2f, place.Max.Y - place.Height * 0.16f);
-        var pixel = Vector2.Transform(point, _player.Window.FromScreen);
+        var pixel = Vector2.Transform(point, _player.Window.Drawn().FromScreen);
         return (point, (uint)_player.Look().GetPixel((int)pixel.X, (int)pixel.Y) & 0xFFFFFF);
     }
 

@@ -61,6 +61,7 @@ internal sealed class Rehearsal
                 game.Resize(window!.Value.Width, window.Value.Height);
                 continue;
             }
+            game.BringIntoSight([from, to, .. marks.Select(mark => mark.Point)]);
             bool LooksReady() => marks.All(mark => IsAlike(game.PixelAt(mark.Point), mark.Color));
             var looks = 0;
             try

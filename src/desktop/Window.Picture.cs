@@ -19,7 +19,7 @@ internal sealed unsafe partial class Window
     SDL_Surface* _picture;
     XScaler? _scaler;
     Picture _drawn;
-    bool _hasDrawn, _cannotDraw;
+    bool _hasDrawn, _cannotDraw, _hasToldOfWholeImage;
 
     Renderer? NewRenderer()
     {
@@ -62,7 +62,7 @@ internal sealed unsafe partial class Window
         return NewRenderer(target, _viewport.Drawn(long.MaxValue));
     }
 
-    Renderer OnScaledPicture(Picture drawn)
+    Renderer? OnScaledPicture(Picture drawn)
     {
         // Whatever the window's surface holds, it would hold for a size that is gone.
         SDL_DestroyWindowSurface(_window);
@@ -71,10 +71,17 @@ internal sealed unsafe partial class Window
         _scaler = XScaler.For(_window, _picture, drawn, out var whyNot);
         if (_scaler is null)
         {
-            Log.Warning($"[Desktop]: A window of {drawn.Window} is drawn through an image of its whole size, since {whyNot}.");
+            if (!_hasToldOfWholeImage)
+                Log.Warning($"[Desktop]: A window larger than a 5K display is drawn through an image of its whole size, since {whyNot}.");
+            _hasToldOfWholeImage = true;
             _surface = SDL_GetWindowSurface(_window);
+            // Its size is the window's, so no smaller picture would help.
             if (_surface is null)
-                throw new CannotDrawException($"A window of {drawn.Window} has no surface: {SDL_GetError()}.");
+            {
+                Log.Error($"[Desktop]: A window of {drawn.Window} has no surface, so it shows nothing until it takes another size: {SDL_GetError()}");
+                _cannotDraw = true;
+                return null;
+            }
         }
         return NewRenderer(_picture, drawn);
     }

@@ -29,7 +29,8 @@ internal sealed unsafe partial class XScaler : IDisposable
         (_pixmap, _graphics, _source, _target) = (made.Pixmap, made.Graphics, made.Source, made.Target);
     }
 
-    /// <summary>One that shows these pixels, the picture's, in the window; none, and why, where the display can't.</summary>
+    /// <summary>One that shows these pixels, the picture's, in the window; none, and why, where the display can't scale.</summary>
+    /// <exception cref="CannotDrawException">The display can scale, but refused a picture of this size.</exception>
     public static XScaler? For(SDL_Window* window, SDL_Surface* pixels, Picture picture, out string whyNot)
     {
         var properties = SDL_GetWindowProperties(window);
@@ -80,8 +81,8 @@ internal sealed unsafe partial class XScaler : IDisposable
                 whyNot = "";
                 return new XScaler(display, window, made, image, picture);
             }
-            whyNot = $"the X display refused a picture of {picture.Width} x {picture.Height} ({ErrorText(display, made.Failure)})";
             Forget(image);
+            throw new CannotDrawException($"The X display refused a picture of {picture.Width} x {picture.Height}: {ErrorText(display, made.Failure)}.");
         }
         return null;
     }

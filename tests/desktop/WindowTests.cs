@@ -36,28 +36,36 @@ public class WindowTests
         Assert.Contains("\"ListCellOnBoard\":[{", ClassicRecord(folder["data"]));
     }
 
-    // Beyond a large display's pixels the window is shown a picture of fewer, which the X server scales up: at a size that the
-    // display shows whole, at the largest that X allows, and at one with a long side, each brought into sight where it is
+    public static TheoryData<bool, Viewport[]> LargeWindows => new()
+    {
+        // At a size that the display shows whole, at the largest that X allows, and at one with a long side.
+        { true, [new(4096, 4096), new(32767, 32767), new(32767, 3000)] },
+        // With no scaling in the X server, SDL scales the picture into an image of the whole window, which these keep affordable.
+        { false, [new(4096, 4096), new(6000, 4000), new(4000, 6000)] },
+    };
+
+    // Beyond a large display's pixels the window is shown a picture of fewer, scaled up, each size brought into sight where it is
     // pressed; then back at an ordinary size, drawn straight into the window again.
-    [Fact]
-    public void A_window_of_any_size_that_X_allows_plays_on_and_its_presses_land_where_they_are_drawn()
+    [Theory]
+    [MemberData(nameof(LargeWindows))]
+    public void A_window_of_any_size_that_X_allows_plays_on_and_its_presses_land_where_they_are_drawn(bool displayScales, Viewport[] sizes)
     {
         using var folder = new TempFolder();
         var tutorial = Rehearsal.Of(new Setup { DataDir = folder["rehearsed"] }, (player, rehearsal) =>
         {
             player.Launch();
             player.WaitForBoard();
-            rehearsal.Resize(new Viewport(4096, 4096));
+            rehearsal.Resize(sizes[0]);
             rehearsal.Tap("Tile_0_2");
-            rehearsal.Resize(new Viewport(32767, 32767));
+            rehearsal.Resize(sizes[1]);
             rehearsal.Tap("TileFill_0");
-            rehearsal.Resize(new Viewport(32767, 3000));
+            rehearsal.Resize(sizes[2]);
             rehearsal.Drag(new Move(player.Board.ListTileFill[1], player.Board.TutorialEmptyTiles[1]));
             rehearsal.Resize(new Viewport(540, 960));
             rehearsal.Tap("_btnConfirm");
             rehearsal.Tap("_btnContinue");
         });
-        using var display = new VirtualDisplay(4096, 4096);
+        using var display = new VirtualDisplay(4096, 4096, displayScales);
         using var game = new WindowedGame(display, folder["data"]);
         tutorial.Perform(game);
         game.WaitUntil(() => ClassicRecord(folder["data"]) != "");

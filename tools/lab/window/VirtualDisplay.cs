@@ -16,10 +16,12 @@ internal sealed class VirtualDisplay : IDisposable
     readonly SafeFileHandle _frame;
     readonly long _pixelsAt, _bytesPerLine;
 
-    public VirtualDisplay(int width = 1400, int height = 1080)
+    /// <param name="scales">Whether the server has the RENDER extension, by which it scales pictures.</param>
+    public VirtualDisplay(int width = 1400, int height = 1080, bool scales = true)
     {
         (Width, Height) = (width, height);
-        _server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path])
+        string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, .. scales ? [] : new[] { "-extension", "RENDER" }];
+        _server = Process.Start(new ProcessStartInfo("Xvfb", options)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -21,13 +21,17 @@ internal sealed unsafe partial class Window
     Picture _drawn;
     bool _hasDrawn, _cannotDraw, _hasToldOfWholeImage;
 
+    // The most pixels drawn after a picture was refused, so that the window is told of that once and not at each event of a resize.
+    (Viewport Window, long MostPixels) _afterRefusal;
+
     Renderer? NewRenderer()
     {
         int width, height;
         if (_cannotDraw || !SDL_GetWindowSizeInPixels(_window, &width, &height) || width <= 0 || height <= 0)
             return null;
         var window = new Viewport(width, height);
-        for (var mostPixels = Picture.MostPixels; mostPixels >= FewestPixels; mostPixels = Math.Min(mostPixels, window.Drawn().Pixels) / 4)
+        var first = _afterRefusal.Window == window ? _afterRefusal.MostPixels : Picture.MostPixels;
+        for (var mostPixels = first; mostPixels >= FewestPixels; mostPixels = _afterRefusal.MostPixels)
         {
             try
             {
@@ -40,11 +44,13 @@ internal sealed unsafe partial class Window
             {
                 Log.Error($"[Desktop]: {refused.Message} A smaller picture is drawn and scaled up to the window.");
                 DropRenderer();
+                _afterRefusal = (window, Math.Min(mostPixels, window.Drawn().Pixels) / 4);
             }
         }
         if (!_hasDrawn)
             throw new CannotStartException($"The window can't be drawn in: {SDL_GetError()}");
-        Log.Error($"[Desktop]: Nothing can be drawn in a window of {window}, so it shows nothing until it takes another size.");
+        if (first >= FewestPixels)
+            Log.Error($"[Desktop]: Nothing can be drawn in a window of {window}, so it shows nothing until it takes another size.");
         _cannotDraw = true;
         return null;
     }

@@ -18,13 +18,13 @@ internal sealed unsafe partial class XScaler : IDisposable
     static byte _failure;
 
     readonly nint _display;
-    readonly nuint _window, _pixmap, _graphics, _source, _target;
+    readonly nuint _pixmap, _graphics, _source, _target;
     readonly XImage* _image;
     readonly Picture _picture;
 
-    XScaler(nint display, nuint window, in Resources made, XImage* image, Picture picture)
+    XScaler(nint display, in Resources made, XImage* image, Picture picture)
     {
-        (_display, _window, _picture) = (display, window, picture);
+        (_display, _picture) = (display, picture);
         _image = image;
         (_pixmap, _graphics, _source, _target) = (made.Pixmap, made.Graphics, made.Source, made.Target);
     }
@@ -79,7 +79,7 @@ internal sealed unsafe partial class XScaler : IDisposable
             if (made.Failure == 0)
             {
                 whyNot = "";
-                return new XScaler(display, window, made, image, picture);
+                return new XScaler(display, made, image, picture);
             }
             Forget(image);
             throw new CannotDrawException($"The X display refused a picture of {picture.Width} x {picture.Height}: {ErrorText(display, made.Failure)}.");

@@ -36,19 +36,21 @@ public class WindowTests
         Assert.Contains("\"ListCellOnBoard\":[{", ClassicRecord(folder["data"]));
     }
 
-    public static TheoryData<bool, Viewport[]> LargeWindows => new()
+    public static TheoryData<bool, int?, Viewport[]> LargeWindows => new()
     {
         // At a size that the display shows whole, at the largest that X allows, and at one with a long side.
-        { true, [new(4096, 4096), new(32767, 32767), new(32767, 3000)] },
+        { true, null, [new(4096, 4096), new(32767, 32767), new(32767, 3000)] },
         // With no scaling in the X server, SDL scales the picture into an image of the whole window, which these keep affordable.
-        { false, [new(4096, 4096), new(6000, 4000), new(4000, 6000)] },
+        { false, null, [new(4096, 4096), new(6000, 4000), new(4000, 6000)] },
+        // A server that can't hold a 5K picture takes a smaller one, and each size is refused once.
+        { true, 40, [new(16384, 16384), new(32767, 32767), new(32767, 3000)] },
     };
 
     // Beyond a large display's pixels the window is shown a picture of fewer, scaled up, each size brought into sight where it is
     // pressed; then back at an ordinary size, drawn straight into the window again.
     [Theory]
     [MemberData(nameof(LargeWindows))]
-    public void A_window_of_any_size_that_X_allows_plays_on_and_its_presses_land_where_they_are_drawn(bool displayScales, Viewport[] sizes)
+    public void A_window_of_any_size_that_X_allows_plays_on_and_its_presses_land_where_they_are_drawn(bool displayScales, int? displayMegabytes, Viewport[] sizes)
     {
         using var folder = new TempFolder();
         var tutorial = Rehearsal.Of(new Setup { DataDir = folder["rehearsed"] }, (player, rehearsal) =>
@@ -65,11 +67,15 @@ public class WindowTests
             rehearsal.Tap("_btnConfirm");
             rehearsal.Tap("_btnContinue");
         });
-        using var display = new VirtualDisplay(4096, 4096, displayScales);
+        using var display = new VirtualDisplay(4096, 4096, displayScales, displayMegabytes);
         using var game = new WindowedGame(display, folder["data"]);
         tutorial.Perform(game);
         game.WaitUntil(() => ClassicRecord(folder["data"]) != "");
-        Assert.Equal((0, ""), game.Terminate());
+        var (exitCode, errors) = game.Terminate();
+        Assert.Equal(0, exitCode);
+        var refusals = displayMegabytes is null ? [] : sizes.Select(size => $"refused a picture of {size.Drawn().Width} x {size.Drawn().Height}");
+        var said = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => Regex.Match(line, "refused a picture of [0-9]+ x [0-9]+").Value);
+        Assert.Equal(refusals, said);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public readonly record struct Viewport(int Width, int Height)
 /// </summary>
 public readonly record struct Picture(Viewport Window, int Width, int Height, float Scale)
 {
-    /// <summary>A 5K display's pixels, more than any screen needs to be sharp.</summary>
+    /// <summary>The most pixels drawn, a 5K display's, so that the memory that a window takes stops growing there.</summary>
     public const long MostPixels = 5120 * 2880;
 
     /// <summary>

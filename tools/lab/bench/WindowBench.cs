@@ -22,8 +22,8 @@ internal static class WindowBench
     /// </summary>
     static readonly Viewport[] LargeWindows = [new(5120, 2880), new(16384, 16384), new(32767, 32767)];
 
-    // Enough for the scaled picture to be drawn, shown and settled into.
-    const int SecondsInLargeWindow = 5;
+    // Enough for the splash to give way to the lobby, and for the lobby to be drawn at the new size.
+    const int SecondsInLargeWindow = 10;
 
     /// <summary>A small native program that idles in the same display, to hold the game's figures against.</summary>
     const string NeighbourName = "xclock";
@@ -81,7 +81,7 @@ internal static class WindowBench
             new($"{build} build: processor with the play clock running", Idle(display, folder.Path, intoDaily, null).Percent, "%", 1),
         ];
         foreach (var window in LargeWindows)
-            figures.Add(new($"{build} build: memory in play in a {window.Width} x {window.Height} window", MegabytesIn(window, display, folder.Path, intoClassic), "MB", 160));
+            figures.Add(new($"{build} build: memory on the lobby in a {window.Width} x {window.Height} window", MegabytesIn(window, display, folder.Path), "MB", 160));
         if (lobby.NeighbourPercent is { } beside)
             figures.Add(new($"{NeighbourName}, idling beside the still lobby", beside, "%"));
         return figures;
@@ -100,10 +100,9 @@ internal static class WindowBench
             neighbour is null ? null : 100 * (besideAfter - besideBefore) / IdleSeconds);
     }
 
-    static double MegabytesIn(Viewport window, VirtualDisplay display, string dataDir, Rehearsal wayIn)
+    static double MegabytesIn(Viewport window, VirtualDisplay display, string dataDir)
     {
         using var game = new WindowedGame(display, dataDir);
-        wayIn.Perform(game);
         game.Resize(window.Width, window.Height);
         Thread.Sleep(TimeSpan.FromSeconds(SecondsInLargeWindow));
         game.Process.Refresh();

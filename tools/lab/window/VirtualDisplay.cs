@@ -17,11 +17,16 @@ internal sealed class VirtualDisplay : IDisposable
     readonly long _pixelsAt, _bytesPerLine;
 
     /// <param name="scales">Whether the server has the RENDER extension, by which it scales pictures.</param>
-    public VirtualDisplay(int width = 1400, int height = 1080, bool scales = true)
+    /// <param name="megabytes">
+    /// The most memory of its own that the server may take, beside the screen, as a display with little to spare; by default
+    /// what the system lets it have.
+    /// </param>
+    public VirtualDisplay(int width = 1400, int height = 1080, bool scales = true, int? megabytes = null)
     {
         (Width, Height) = (width, height);
         string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, .. scales ? [] : new[] { "-extension", "RENDER" }];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", options)
+        string[] command = megabytes is { } most ? ["sh", "-c", $"ulimit -d {most * 1024} && exec Xvfb \"$@\"", "Xvfb", .. options] : ["Xvfb", .. options];
+        _server = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

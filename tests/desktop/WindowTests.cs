@@ -38,16 +38,17 @@ public class WindowTests
 
     public static TheoryData<bool, int?, Viewport[]> LargeWindows => new()
     {
-        // At a size that the display shows whole, at the largest that X allows, and at one with a long side.
-        { true, null, [new(4096, 4096), new(32767, 32767), new(32767, 3000)] },
+        // At a size that the display shows whole, at one with a long side, and at the largest that X allows.
+        { true, null, [new(4096, 4096), new(32767, 3000), new(32767, 32767)] },
         // With no scaling in the X server, SDL scales the picture into an image of the whole window, which these keep affordable.
         { false, null, [new(4096, 4096), new(6000, 4000), new(4000, 6000)] },
         // A server that can't hold a 5K picture takes a smaller one, and each size is refused once.
-        { true, 40, [new(16384, 16384), new(32767, 32767), new(32767, 3000)] },
+        { true, 40, [new(16384, 16384), new(32767, 3000), new(32767, 32767)] },
     };
 
     // Beyond a large display's pixels the window is shown a picture of fewer, scaled up, each size brought into sight where it is
-    // pressed; then back at an ordinary size, drawn straight into the window again.
+    // pressed; then back at an ordinary size, drawn straight into the window again. The drag comes at the size where both of its
+    // ends fit on the display.
     [Theory]
     [MemberData(nameof(LargeWindows))]
     public void A_window_of_any_size_that_X_allows_plays_on_and_its_presses_land_where_they_are_drawn(bool displayScales, int? displayMegabytes, Viewport[] sizes)
@@ -57,14 +58,14 @@ public class WindowTests
         {
             player.Launch();
             player.WaitForBoard();
-            rehearsal.Resize(sizes[0]);
             rehearsal.Tap("Tile_0_2");
-            rehearsal.Resize(sizes[1]);
+            rehearsal.Resize(sizes[0]);
             rehearsal.Tap("TileFill_0");
-            rehearsal.Resize(sizes[2]);
+            rehearsal.Resize(sizes[1]);
             rehearsal.Drag(new Move(player.Board.ListTileFill[1], player.Board.TutorialEmptyTiles[1]));
-            rehearsal.Resize(new Viewport(540, 960));
+            rehearsal.Resize(sizes[2]);
             rehearsal.Tap("_btnConfirm");
+            rehearsal.Resize(new Viewport(540, 960));
             rehearsal.Tap("_btnContinue");
         });
         using var display = new VirtualDisplay(4096, 4096, displayScales, displayMegabytes);

@@ -63,7 +63,7 @@ internal sealed unsafe partial class Window
         if (target->w == 0 || target->h == 0)
             return null;
         if (target->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
-            target = _picture = SDL_CreateSurface(target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            target = _picture = NewSurface(target->w, target->h);
         Fit(target->w, target->h);
         return NewRenderer(target, _viewport.Drawn(long.MaxValue));
     }
@@ -72,7 +72,7 @@ internal sealed unsafe partial class Window
     {
         // Whatever the window's surface holds, it would hold for a size that is gone.
         SDL_DestroyWindowSurface(_window);
-        _picture = SDL_CreateSurface(drawn.Width, drawn.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        _picture = NewSurface(drawn.Width, drawn.Height);
         Fit(drawn.Window.Width, drawn.Window.Height);
         _scaler = XScaler.For(_window, _picture, drawn, out var whyNot);
         if (_scaler is null)
@@ -94,11 +94,14 @@ internal sealed unsafe partial class Window
 
     Renderer NewRenderer(SDL_Surface* pixels, Picture drawn)
     {
-        if (pixels is null)
-            throw new CannotDrawException($"A picture of {drawn.Width} x {drawn.Height} pixels can't be had: {SDL_GetError()}.");
         _drawn = drawn;
         return new Renderer(pixels->pixels, pixels->pitch, drawn);
     }
+
+    static SDL_Surface* NewSurface(int width, int height) =>
+        SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888) is var surface && surface is not null
+            ? surface
+            : throw new CannotDrawException($"A picture of {width} x {height} pixels can't be had: {SDL_GetError()}.");
 
     void Show(ReadOnlySpan<Rect> changed, bool whole)
     {

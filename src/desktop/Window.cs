@@ -11,10 +11,6 @@ internal sealed unsafe partial class Window : IDisposable
     const int SmallestHeight = 160, IconSide = 128;
 
     readonly SDL_Window* _window;
-    SDL_Surface* _surface;
-
-    // Stands in for the window's own surface where that has a pixel format the renderer doesn't draw.
-    SDL_Surface* _standIn;
     Renderer? _renderer;
     Viewport _viewport = new(Screen.DesignWidth, Screen.DesignHeight);
     bool _isExposed, _hasIcon;
@@ -56,13 +52,7 @@ internal sealed unsafe partial class Window : IDisposable
     {
         if (App.IsMinimised || (_renderer ??= NewRenderer()) is not { } renderer)
             return;
-        var changed = renderer.Draw();
-        if (_standIn is not null && !changed.IsEmpty)
-            SDL_BlitSurface(_standIn, null, _surface, null);
-        if (_isExposed)
-            SDL_UpdateWindowSurface(_window);
-        else if (!changed.IsEmpty)
-            Show(changed);
+        Show(renderer.Draw(), whole: _isExposed);
         _isExposed = false;
 
         FollowPointerAndKeyboard();
@@ -75,27 +65,6 @@ internal sealed unsafe partial class Window : IDisposable
         DropRenderer();
         SDL_DestroyWindow(_window);
         SDL_Quit();
-    }
-
-    void Show(ReadOnlySpan<Rect> areas)
-    {
-        var rects = stackalloc SDL_Rect[areas.Length];
-        for (var i = 0; i < areas.Length; i++)
-            rects[i] = new SDL_Rect { x = (int)areas[i].X, y = (int)areas[i].Y, w = (int)areas[i].Width, h = (int)areas[i].Height };
-        SDL_UpdateWindowSurfaceRects(_window, rects, areas.Length);
-    }
-
-    Renderer? NewRenderer()
-    {
-        var target = _surface = SDL_GetWindowSurface(_window);
-        if (target is null)
-            throw new CannotStartException($"The window can't be drawn in: {SDL_GetError()}");
-        if (target->w == 0 || target->h == 0)
-            return null;
-        if (target->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
-            target = _standIn = SDL_CreateSurface(target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-        Fit(target->w, target->h);
-        return new Renderer(target->pixels, target->pitch, _viewport);
     }
 
     // The screen takes the window's new shape before any more input is read, and the pointer is where it was on the glass.
@@ -125,14 +94,6 @@ internal sealed unsafe partial class Window : IDisposable
         int width, height;
         if (SDL_GetWindowSizeInPixels(_window, &width, &height) && width > 0 && height > 0)
             Fit(width, height);
-    }
-
-    void DropRenderer()
-    {
-        _renderer?.Dispose();
-        _renderer = null;
-        SDL_DestroySurface(_standIn);
-        _standIn = null;
     }
 
     // After the first frame, so that nobody waits for it.

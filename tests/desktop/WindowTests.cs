@@ -36,6 +36,49 @@ public class WindowTests
         Assert.Contains("\"ListCellOnBoard\":[{", ClassicRecord(folder["data"]));
     }
 
+    public static TheoryData<bool, int?, Viewport[]> LargeWindows => new()
+    {
+        // At a size that the display shows whole, at one with a long side, and at the largest that X allows.
+        { true, null, [new(4096, 4096), new(32767, 3000), new(32767, 32767)] },
+        // With no scaling in the X server, SDL scales the picture into an image of the whole window, which these keep affordable.
+        { false, null, [new(4096, 4096), new(6000, 4000), new(4000, 6000)] },
+        // A server that can't hold a 5K picture takes a smaller one, and each size is refused once.
+        { true, 40, [new(16384, 16384), new(32767, 3000), new(32767, 32767)] },
+    };
+
+    // Beyond a large display's pixels the window is shown a picture of fewer, scaled up, each size brought into sight where it is
+    // pressed; then back at an ordinary size, drawn straight into the window again. The drag comes at the size where both of its
+    // ends fit on the display.
+    [Theory]
+    [MemberData(nameof(LargeWindows))]
+    public void A_window_of_any_size_that_X_allows_plays_on_and_its_presses_land_where_they_are_drawn(bool displayScales, int? displayMegabytes, Viewport[] sizes)
+    {
+        using var folder = new TempFolder();
+        var tutorial = Rehearsal.Of(new Setup { DataDir = folder["rehearsed"] }, (player, rehearsal) =>
+        {
+            player.Launch();
+            player.WaitForBoard();
+            rehearsal.Tap("Tile_0_2");
+            rehearsal.Resize(sizes[0]);
+            rehearsal.Tap("TileFill_0");
+            rehearsal.Resize(sizes[1]);
+            rehearsal.Drag(new Move(player.Board.ListTileFill[1], player.Board.TutorialEmptyTiles[1]));
+            rehearsal.Resize(sizes[2]);
+            rehearsal.Tap("_btnConfirm");
+            rehearsal.Resize(new Viewport(540, 960));
+            rehearsal.Tap("_btnContinue");
+        });
+        using var display = new VirtualDisplay(4096, 4096, displayScales, displayMegabytes);
+        using var game = new WindowedGame(display, folder["data"]);
+        tutorial.Perform(game);
+        game.WaitUntil(() => ClassicRecord(folder["data"]) != "");
+        var (exitCode, errors) = game.Terminate();
+        Assert.Equal(0, exitCode);
+        var refusals = displayMegabytes is null ? [] : sizes.Select(size => $"refused a picture of {size.Drawn().Width} x {size.Drawn().Height}");
+        var said = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => Regex.Match(line, "refused a picture of [0-9]+ x [0-9]+").Value);
+        Assert.Equal(refusals, said);
+    }
+
     // With no sound device, as with one, the game keeps its time.
     [Theory]
     [InlineData(false)]

@@ -32,9 +32,9 @@ public class DriveTests
         [
             "wait 1e30", "wait -1", "wait NaN", "wait 86401", "down 1e30 5", "move 5 -3e38", "up -801 0", "wheel 1e30", "wheel -101",
             "key 3", "key Enter,Escape", "clock 9999-12-31T23:59:59", "clock 1969-12-31T23:59:59", "clock soon",
-            "size 0x100", "size 16385x100", "size 1080", "size big",
+            "size 0x100", "size 32768x100", "size 1080", "size big",
         ];
-        string[] taken = ["move -1 961", "key enter", "clock 9000-01-01T00:00:00", "size 1x1", "size 16384x16384", "wait 1", "tree"];
+        string[] taken = ["move -1 961", "key enter", "clock 9000-01-01T00:00:00", "size 1x1", "size 32767x32767", "wait 1", "tree"];
         using var folder = new TempFolder();
 
         var answers = Run(folder.Path, [.. refused, .. taken]);

@@ -32,6 +32,25 @@ public class DrawingTests
         Assert.InRange(Assert.Single(player.Draw().ToArray()).Area, 100 * 100, 130 * 130);
     });
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(5120, 2880)]
+    [InlineData(4096, 4096)]
+    [InlineData(16384, 16384)]
+    [InlineData(32767, 32767)]
+    [InlineData(32767, 500)]
+    [InlineData(160, 32767)]
+    public void A_window_of_any_size_has_a_picture_of_its_shape_with_no_more_than_a_large_displays_pixels(int width, int height)
+    {
+        var window = new Viewport(width, height);
+        var picture = window.Drawn();
+        var pixels = Math.Min((long)width * height, Picture.MostPixels);
+        Assert.InRange(picture.Pixels, pixels * 0.995, pixels);
+        // Scaled up, it covers the window and reaches beyond it by less than one of its pixels.
+        Assert.InRange(picture.Width / picture.Scale - width, 0, 1 / picture.Scale);
+        Assert.InRange(picture.Height / picture.Scale - height, 0, 1 / picture.Scale);
+    }
+
     [Fact]
     public void Redrawing_only_what_changed_gives_the_picture_of_a_whole_frame() => Player.Play(new Setup { Window = new Viewport(500, 700) }, player =>
     {

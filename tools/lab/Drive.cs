@@ -8,7 +8,8 @@ namespace Quillbex.Lab;
 /// <summary>The <c>drive</c> verb: the game with no window, a command a line in and a line of JSON out.</summary>
 internal sealed class Drive(Player player)
 {
-    const int LargestSide = 16384;
+    // The most that X allows a window; beyond a large display the picture is drawn with fewer pixels and scaled.
+    const int LargestSide = 32767;
 
     /// <summary>A turn of a wheel comes a notch or a few at a time.</summary>
     const int MostNotches = 100;

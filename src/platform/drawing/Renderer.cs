@@ -21,8 +21,55 @@ public readonly record struct Viewport(int Width, int Height)
     public Vector2 ToScreen(Vector2 pixel) =>
         Matrix3x2.Invert(FromScreen, out var inverse) ? Vector2.Transform(pixel, inverse) : default;
 
+    /// <summary>The picture drawn for this window when it may have no more than that many pixels.</summary>
+    public Picture Drawn(long mostPixels = Picture.MostPixels)
+    {
+        var pixels = (long)Width * Height;
+        if (pixels <= mostPixels)
+            return new Picture(this, Width, Height, 1);
+        for (var steps = (int)(Math.Sqrt((double)mostPixels / pixels) * Picture.ScaleSteps); ; steps--)
+        {
+            var scale = (float)Math.Max(1, steps) / Picture.ScaleSteps;
+            var (width, height) = ((int)MathF.Ceiling(Width * scale), (int)MathF.Ceiling(Height * scale));
+            if ((long)width * height <= mostPixels || steps <= 1)
+                return new Picture(this, width, height, scale);
+        }
+    }
+
     /// <summary>As a size is written on the workbench's command line.</summary>
     public override string ToString() => $"{Width}x{Height}";
+}
+
+/// <summary>
+/// The pixels drawn for a window: its own, or for a window larger than a large display, fewer, which the display scales up to
+/// the window by the inverse of <see cref="Scale"/>. Either way a pixel of the window shows the point of the screen that
+/// <see cref="Viewport.FromScreen"/> puts there, so input lands where it is drawn.
+/// </summary>
+public readonly record struct Picture(Viewport Window, int Width, int Height, float Scale)
+{
+    /// <summary>The most pixels drawn, a 5K display's, so that the memory that a window takes stops growing there.</summary>
+    public const long MostPixels = 5120 * 2880;
+
+    /// <summary>
+    /// A scale is a whole number of these parts, as displays give scales in fixed point, so that the display scales by exactly
+    /// the same amount as the drawing.
+    /// </summary>
+    public const int ScaleSteps = 1 << 16;
+
+    public bool IsScaled => Scale != 1;
+
+    public long Pixels => (long)Width * Height;
+
+    /// <summary>From the game's screen to the picture's pixels.</summary>
+    public Matrix3x2 FromScreen => Window.FromScreen * Matrix3x2.CreateScale(Scale);
+
+    /// <summary>The pixels of the window that show an area of the picture, and every one that its smoothing reaches.</summary>
+    public Rect InWindow(Rect area)
+    {
+        var min = Vector2.Round((area.Min - Vector2.One) / Scale, MidpointRounding.ToNegativeInfinity);
+        var max = Vector2.Round((area.Max + Vector2.One) / Scale, MidpointRounding.ToPositiveInfinity);
+        return Rect.Between(min, max).Intersect(new Rect(0, 0, Window.Width, Window.Height));
+    }
 }
 
 /// <summary>Keeps a block of BGRA pixels up to date with the stage, redrawing only where something changed.</summary>
@@ -33,7 +80,7 @@ public sealed class Renderer : IDisposable
 
     static readonly int Bands = Math.Clamp(Environment.ProcessorCount, 1, 6);
 
-    readonly Viewport _viewport;
+    readonly Picture _picture;
     readonly SKSurface[] _surfaces;
     readonly SKPictureRecorder _recorder = new();
     readonly Dictionary<Graphic, int> _placeLastFrame = [];
@@ -42,12 +89,25 @@ public sealed class Renderer : IDisposable
     long _drawnVersion = -1;
 
     /// <summary>The pixels belong to the caller, and must stay where they are until this is disposed.</summary>
-    public Renderer(nint pixels, int bytesPerRow, Viewport viewport)
+    /// <exception cref="CannotDrawException">A picture of that size can't be drawn.</exception>
+    public Renderer(nint pixels, int bytesPerRow, Picture picture)
     {
-        _viewport = viewport;
-        var info = new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        _picture = picture;
+        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         _surfaces = [.. Enumerable.Range(0, Bands).Select(_ => SKSurface.Create(info, pixels, bytesPerRow))];
+        if (_surfaces.Contains(null))
+        {
+            Dispose();
+            throw new CannotDrawException($"A picture of {picture.Width} x {picture.Height} pixels can't be drawn.");
+        }
         _damage = new Damage(Window);
+    }
+
+    /// <summary>The picture that the game draws for a window of that size.</summary>
+    /// <inheritdoc cref="Renderer(nint, int, Picture)"/>
+    public Renderer(nint pixels, int bytesPerRow, Viewport window)
+        : this(pixels, bytesPerRow, window.Drawn())
+    {
     }
 
     /// <summary>
@@ -55,7 +115,7 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public static Sprite Backdrop { get; set; } = Sprite.Solid;
 
-    Rect Window => new(0, 0, _viewport.Width, _viewport.Height);
+    Rect Window => new(0, 0, _picture.Width, _picture.Height);
 
     /// <summary>Returns the areas that were redrawn, in whole pixels; none when nothing changed.</summary>
     public ReadOnlySpan<Rect> Draw()
@@ -82,14 +142,14 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _recorder.Dispose();
-        Array.ForEach(_surfaces, surface => surface.Dispose());
+        Array.ForEach(_surfaces, surface => surface?.Dispose());
     }
 
     void Collect()
     {
         (_items, _itemsLastFrame) = (_itemsLastFrame, _items);
         _items.Clear();
-        var toWindow = _viewport.FromScreen;
+        var toWindow = _picture.FromScreen;
         foreach (ref readonly var placement in Stage.Placements)
         {
             foreach (var component in placement.Object.ComponentSpan)
@@ -209,3 +269,6 @@ public sealed class Renderer : IDisposable
         }
     }
 }
+
+/// <summary>A picture that the drawing library can't make, such as one too large for it.</summary>
+public sealed class CannotDrawException(string message) : Exception(message);

@@ -16,6 +16,15 @@ internal static class WindowBench
     // lets the threads of its pool go after 20 s of idleness, which is part of starting, not of being still.
     const int SettleSeconds = 25, IdleSeconds = 60;
 
+    /// <summary>
+    /// A 5K display's window, drawn straight into, and two far larger ones, drawn at its pixels and scaled up: memory that grew
+    /// with the window would show here.
+    /// </summary>
+    static readonly Viewport[] LargeWindows = [new(5120, 2880), new(16384, 16384), new(32767, 32767)];
+
+    // Enough for the splash to give way to the lobby, and for the lobby to be drawn at the new size.
+    const int SecondsInLargeWindow = 10;
+
     /// <summary>A small native program that idles in the same display, to hold the game's figures against.</summary>
     const string NeighbourName = "xclock";
 
@@ -66,6 +75,8 @@ internal static class WindowBench
             new($"{build} build: processor on a still board with its clock hidden", Idle(display, hiddenClock.Path, intoDailyUnclocked, null).Percent, "%", 0.05),
             new($"{build} build: processor with the play clock running", Idle(display, folder.Path, intoDaily, null).Percent, "%", 1),
         ];
+        foreach (var window in LargeWindows)
+            figures.Add(new($"{build} build: memory on the lobby in a {window.Width} x {window.Height} window", MegabytesIn(window, display, folder.Path), "MB", 160));
         if (lobby.NeighbourPercent is { } beside)
             figures.Add(new($"{NeighbourName}, idling beside the still lobby", beside, "%"));
         return figures;
@@ -145,6 +156,15 @@ internal static class WindowBench
         game.Process.Refresh();
         return (100 * (after - before) / IdleSeconds, game.Process.WorkingSet64 / 1e6,
             neighbour is null ? null : 100 * (besideAfter - besideBefore) / IdleSeconds);
+    }
+
+    static double MegabytesIn(Viewport window, VirtualDisplay display, string dataDir)
+    {
+        using var game = new WindowedGame(display, dataDir);
+        game.Resize(window.Width, window.Height);
+        Thread.Sleep(TimeSpan.FromSeconds(SecondsInLargeWindow));
+        game.Process.Refresh();
+        return game.Process.WorkingSet64 / 1e6;
     }
 
     /// <summary>The time that the process has spent on a processor, as the kernel counts it.</summary>

@@ -124,12 +124,12 @@ internal sealed partial class Player : IDisposable
     /// <summary>Brings the window's pixels up to date, and returns the areas that changed.</summary>
     public ReadOnlySpan<Rect> Draw()
     {
-        _pixels ??= new SKBitmap(Window.Width, Window.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        _pixels ??= new SKBitmap(Window.Drawn().Width, Window.Drawn().Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         _renderer ??= new Renderer(_pixels.GetPixels(), _pixels.RowBytes, Window);
         return _renderer.Draw();
     }
 
-    /// <summary>The window as it is now. The bitmap stays the player's.</summary>
+    /// <summary>The window's picture as it is now, which is the window's pixels up to a large display's. The bitmap stays the player's.</summary>
     public SKBitmap Look()
     {
         Draw();

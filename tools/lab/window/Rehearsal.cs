@@ -74,6 +74,7 @@ internal sealed class Rehearsal
                 game.Resize(window!.Value.Width, window.Value.Height);
                 continue;
             }
+            game.BringIntoSight([from, to, .. marks.Select(mark => mark.Point)]);
             bool LooksReady() => marks.All(mark => IsAlike(game.PixelAt(mark.Point), mark.Color));
             var looks = 0;
             try
@@ -120,7 +121,7 @@ internal sealed class Rehearsal
     (Vector2, uint) Mark(Rect place)
     {
         var point = new Vector2(place.X + place.Height * 0.2f, place.Max.Y - place.Height * 0.16f);
-        var pixel = Vector2.Transform(point, _player.Window.FromScreen);
+        var pixel = Vector2.Transform(point, _player.Window.Drawn().FromScreen);
         return (point, (uint)_player.Look().GetPixel((int)pixel.X, (int)pixel.Y) & 0xFFFFFF);
     }
 

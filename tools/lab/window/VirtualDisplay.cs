@@ -16,10 +16,17 @@ internal sealed class VirtualDisplay : IDisposable
     readonly SafeFileHandle _frame;
     readonly long _pixelsAt, _bytesPerLine;
 
-    public VirtualDisplay(int width = 1400, int height = 1080)
+    /// <param name="scales">Whether the server has the RENDER extension, by which it scales pictures.</param>
+    /// <param name="megabytes">
+    /// The most memory of its own that the server may take, beside the screen, as a display with little to spare; by default
+    /// what the system lets it have.
+    /// </param>
+    public VirtualDisplay(int width = 1400, int height = 1080, bool scales = true, int? megabytes = null)
     {
         (Width, Height) = (width, height);
-        _server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path])
+        string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, .. scales ? [] : new[] { "-extension", "RENDER" }];
+        string[] command = megabytes is { } most ? ["sh", "-c", $"ulimit -d {most * 1024} && exec Xvfb \"$@\"", "Xvfb", .. options] : ["Xvfb", .. options];
+        _server = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

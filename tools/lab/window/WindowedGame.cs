@@ -99,6 +99,22 @@ internal sealed class WindowedGame : IDisposable
         _place = null;
     }
 
+    /// <summary>
+    /// Moves the window, if it must, so that these points of the game's screen are on the display, which a window may be far
+    /// larger than.
+    /// </summary>
+    public void BringIntoSight(IReadOnlyCollection<Vector2> points)
+    {
+        var display = new Rect(0, 0, _display.Width, _display.Height);
+        var seen = points.Select(OnDisplay).ToArray();
+        if (seen.All(display.Contains))
+            return;
+        var middle = (seen.Aggregate(Vector2.Min) + seen.Aggregate(Vector2.Max)) / 2;
+        var corner = _place!.Value.Corner + display.Center - middle;
+        _display.Do($"windowmove --sync {WindowId} {corner.X:0} {corner.Y:0}");
+        _place = null;
+    }
+
     /// <summary>Does that while the game is stopped, so that the game finds all of it waiting when it goes on.</summary>
     public void AllAtOnce(Action deeds)
     {

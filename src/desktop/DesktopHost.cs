@@ -18,9 +18,9 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
     public bool IsDev => isDev;
     public bool IsRepeatable => false;
 
-    /// <summary>Runs the game until it is told to quit.</summary>
+    /// <summary>Runs the game until it is told to quit, and returns the exit code: not 0 when progress could not be saved.</summary>
     /// <exception cref="CannotStartException">There is no display, or the data folder can't be had.</exception>
-    public static void Play(string dataPath, OpeningScene scene, bool isDev)
+    public static int Play(string dataPath, OpeningScene scene, bool isDev)
     {
         PrintLog(isDev);
         // The store and the display each take a while to open, and neither needs the other.
@@ -42,7 +42,7 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         Boot.Install();
         Boot.Launch(scene);
         RunFrames(window, speaker);
-        Engine.Quit();
+        return Engine.Quit() is { } unsaved ? GameOptions.Fail(unsaved, GameOptions.Unsaved) : 0;
     }
 
     public void Open(Uri address)

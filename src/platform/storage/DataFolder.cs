@@ -5,12 +5,24 @@ namespace Quillbex.Platform;
 /// <summary>The game can't start; the message is the one line to tell the player.</summary>
 public sealed class CannotStartException(string message, Exception? cause = null) : Exception(message, cause);
 
-/// <summary>The folder that holds a player's progress, claimed by one copy of the game at a time.</summary>
+/// <summary>
+/// The folder that holds a player's progress, claimed by one copy of the game at a time. A folder removed and made again while
+/// the game runs is claimed in its turn.
+/// </summary>
 public sealed class DataFolder : IDisposable
 {
     const long Megabyte = 1 << 20;
 
-    readonly SafeFileHandle _claim;
+    /// <summary>How often the folder and the store are looked at between saves, so that a change shows while the game rests.</summary>
+    static readonly TimeSpan WatchPeriod = TimeSpan.FromSeconds(1);
+
+    readonly Timer? _watch;
+    SafeFileHandle _claim;
+
+    // What was claimed: the folder, and the lock file where the folder itself can't be locked. Read by the watch too.
+    volatile Claimed _claimed;
+
+    sealed record Claimed(FileIdentity? Folder, FileIdentity? LockFile);
 
     /// <exception cref="CannotStartException">The folder can't be written, or another copy has it.</exception>
     public DataFolder(string path)
@@ -18,10 +30,12 @@ public sealed class DataFolder : IDisposable
         try
         {
             Path = System.IO.Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
-            _claim = Claim();
-            Preferences = new PreferenceStore(Path);
+            (_claim, _claimed) = Claim() ?? throw AlreadyRunning(null);
+            Preferences = new PreferenceStore(Path, HoldFolder);
             Events = new Journal(System.IO.Path.Combine(Path, "analytics.jsonl"), 4 * Megabyte);
             Crashes = new Journal(System.IO.Path.Combine(Path, "crashes.log"), Megabyte);
+            if (_claimed.Folder is not null)
+                _watch = new Timer(_ => Watch(), null, WatchPeriod, WatchPeriod);
         }
         catch (Exception exception)
         {
@@ -52,6 +66,7 @@ public sealed class DataFolder : IDisposable
     /// <summary>Lets go of the folder. Nothing more is written.</summary>
     public void Dispose()
     {
+        _watch?.Dispose();
         Events.Dispose();
         Crashes.Dispose();
         Preferences.Dispose();
@@ -61,20 +76,55 @@ public sealed class DataFolder : IDisposable
     // The system holds the lock for the process, so a crash leaves none behind. It is held on something that can't be deleted
     // while the game runs without the progress going too: the folder itself, or on Windows, which keeps an open file from being
     // deleted, a file in it. The store's own file is left to SQLite, whose locks on it would go with any handle of ours closed.
-    SafeFileHandle Claim()
+    // Null when another copy has it.
+    (SafeFileHandle Handle, Claimed What)? Claim()
     {
         const int WindowsSharingViolation = unchecked((int)0x80070020);
+        var lockFile = System.IO.Path.Combine(Path, Posix.LockFile);
         if (!OperatingSystem.IsWindows())
-            return Posix.Lock(Path) ?? throw AlreadyRunning(null);
+        {
+            var folder = Posix.IdentityOf(Path);
+            return Posix.Lock(Path, out var isByFile) is { } handle
+                ? (handle, new Claimed(folder, isByFile ? Posix.IdentityOf(lockFile) : null))
+                : null;
+        }
         try
         {
-            var file = System.IO.Path.Combine(Path, "lock");
-            return File.OpenHandle(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return (File.OpenHandle(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), new Claimed(null, null));
         }
         catch (IOException exception) when (exception.HResult == WindowsSharingViolation)
         {
-            throw AlreadyRunning(exception);
+            return null;
         }
+    }
+
+    bool IsClaimCurrent()
+    {
+        var claimed = _claimed;
+        return Posix.IdentityOf(Path) == claimed.Folder
+            && (claimed.LockFile is null || Posix.IdentityOf(System.IO.Path.Combine(Path, Posix.LockFile)) == claimed.LockFile);
+    }
+
+    /// <summary>On the main thread, before the store writes: claims the folder now at the path; false when another copy has it.</summary>
+    bool HoldFolder()
+    {
+        if (IsClaimCurrent())
+            return true;
+        Directory.CreateDirectory(Path);
+        if (Claim() is not var (handle, what))
+            return false;
+        _claim.Dispose();
+        (_claim, _claimed) = (handle, what);
+        Log.Warning($"[DataFolder]: {Path} is not the folder that the game began with, and is now the one it keeps.");
+        return true;
+    }
+
+    // A folder removed and made again, or a store deleted, while the game rests is claimed and written before a second copy
+    // can take it for a new one.
+    void Watch()
+    {
+        if (!IsClaimCurrent() || Preferences.HasMovedAway())
+            Preferences.CheckSoon();
     }
 
     CannotStartException AlreadyRunning(Exception? cause) => new($"{App.Name} is already running on the data folder '{Path}'.", cause);

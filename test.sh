@@ -4,6 +4,7 @@ set -euo pipefail
 source "$(dirname "$0")/tools/build.sh"
 
 command -v Xvfb >/dev/null && command -v xdotool >/dev/null || install_packages xvfb xdotool libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2
+command -v strace >/dev/null || install_packages strace
 build_if_stale tests/Quillbex.Tests.csproj
 
 report=$(mktemp)

@@ -187,14 +187,81 @@ public class PreferenceTests
             // A frame that waited for the lock would get it, and write the change.
             using var release = Task.Delay(TimeSpan.FromMilliseconds(500)).ContinueWith(_ => hold.Dispose());
             player.Frame();
+            Assert.Single(player.TakeErrors());
             player.Frame();
             Assert.True(player.Sees("Progress can't be saved: another program is using its file."));
-            Assert.Single(player.TakeErrors());
             release.Wait();
             player.Wait(3);
             Assert.False(player.HasErrors || player.Sees("Progress can't be saved"));
             Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'a'", outsider).ExecuteScalar());
         });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_that_cant_be_locked_keeps_one_copy_at_a_time_by_a_file_in_it(bool isLockFileDeleted)
+    {
+        using var folder = new TempFolder();
+        using var first = Unlockable(folder.Path);
+        Assert.Equal(Answered, first.Ask("wait 0.1"));
+        Assert.True(File.Exists(folder["lock"]));
+        if (isLockFileDeleted)
+        {
+            File.Delete(folder["lock"]);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Assert.Equal(Answered, first.Ask("wait 0.1"));
+        }
+
+        using var second = Unlockable(folder.Path);
+        var (exitCode, said) = second.Quit();
+        Assert.Contains("already running", Assert.Single(said.TrimEnd().Split('\n')));
+        Assert.NotEqual(0, exitCode);
+        Assert.Equal((0, ""), first.Quit());
+    }
+
+    const string Answered = """{"errors":[],"sounds":[],"opened":[]}""";
+
+    /// <summary>The workbench's game, on a system where no folder or file can be locked as a whole, as on some network disks.</summary>
+    static Driven Unlockable(string folder)
+    {
+        const string Tracer = "/usr/bin/strace";
+        Assert.SkipUnless(File.Exists(Tracer), "strace, which makes the system refuse the locks, is not installed.");
+        var lab = Path.Combine(AppContext.BaseDirectory, "lab");
+        return new Driven(Process.Start(new ProcessStartInfo(Tracer,
+            ["-f", "-qq", "--seccomp-bpf", "-e", "trace=flock", "-e", "inject=flock:error=ENOLCK", "-o", "/dev/null",
+             lab, "drive", "--data-dir", folder])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!);
+    }
+
+    sealed class Driven(Process process) : IDisposable
+    {
+        readonly Task<string> _said = process.StandardError.ReadToEndAsync();
+
+        public string? Ask(string command)
+        {
+            process.StandardInput.WriteLine(command);
+            return process.StandardOutput.ReadLine();
+        }
+
+        public (int ExitCode, string Said) Quit()
+        {
+            process.StandardInput.WriteLine("quit");
+            process.StandardInput.Close();
+            process.WaitForExit();
+            return (process.ExitCode, _said.Result);
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
+        }
     }
 
     [Theory]

@@ -115,7 +115,7 @@ public sealed class DataFolder : IDisposable
             return false;
         _claim.Dispose();
         (_claim, _claimed) = (handle, what);
-        Log.Warning($"[DataFolder]: {Path} is not the folder that the game began with, and is now the one it keeps.");
+        Log.Warning($"[DataFolder]: {Path} is claimed anew, since it was made again, or its lock file deleted, while the game ran.");
         return true;
     }
 

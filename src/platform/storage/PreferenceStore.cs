@@ -196,8 +196,15 @@ public sealed class PreferenceStore : IDisposable
             MoveAside(Damaged, strangers);
         _database?.Dispose();
         _database = null;
-        _database = Connect(isFirst: false);
-        _written = Identities();
+        try
+        {
+            _database = Connect(isFirst: false);
+        }
+        finally
+        {
+            // What a failed try made is no stranger's, and the next try opens it again.
+            _written = Identities();
+        }
 
         var what = aside is not null
             ? $"Another {Name} was put in place of the game's while it ran, and was set aside as {Path.GetFileName(aside)}"

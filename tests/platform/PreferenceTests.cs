@@ -132,6 +132,28 @@ public class PreferenceTests
         }
     }
 
+    [Fact]
+    public void A_folder_made_again_and_taken_by_another_copy_is_left_to_it_and_what_could_not_be_saved_is_named()
+    {
+        using var folder = new TempFolder();
+        Player.Play(new Setup { DataDir = folder.Path }, player =>
+        {
+            player.LaunchIntoClassic();
+            Directory.Delete(folder.Path, recursive: true);
+            using (var other = new DataFolder(folder.Path))
+            {
+                other.Preferences["other"] = 1L;
+                other.Preferences.Flush();
+                player.Place(player.Board.ARightMove());
+                player.Frame();
+                Assert.True(player.Sees($"Progress can't be saved: another copy of {App.Name} has its folder."));
+                Assert.Single(player.TakeErrors());
+                Assert.Contains("ClassicGameSaveProfiler", player.Quit());
+                Assert.Equal(1L, other.Preferences["other"]);
+            }
+        });
+    }
+
     [Theory]
     [InlineData("-wal", "link loop")]
     [InlineData("-shm", "link loop")]

@@ -13,14 +13,11 @@ public sealed class DataFolder : IDisposable
 {
     const long Megabyte = 1 << 20;
 
-    /// <summary>How often the folder and the store are looked at between saves, so that a change shows while the game rests.</summary>
-    static readonly TimeSpan WatchPeriod = TimeSpan.FromSeconds(1);
-
-    readonly Timer? _watch;
     SafeFileHandle _claim;
+    FileSystemWatcher[] _watches = [];
 
-    // What was claimed: the folder, and the lock file where the folder itself can't be locked. Read by the watch too.
-    volatile Claimed _claimed;
+    // What was claimed: the folder, and the lock file where the folder itself can't be locked.
+    Claimed _claimed;
 
     sealed record Claimed(FileIdentity? Folder, FileIdentity? LockFile);
 
@@ -34,8 +31,7 @@ public sealed class DataFolder : IDisposable
             Preferences = new PreferenceStore(Path, HoldFolder);
             Events = new Journal(System.IO.Path.Combine(Path, "analytics.jsonl"), 4 * Megabyte);
             Crashes = new Journal(System.IO.Path.Combine(Path, "crashes.log"), Megabyte);
-            if (_claimed.Folder is not null)
-                _watch = new Timer(_ => Watch(), null, WatchPeriod, WatchPeriod);
+            Watch();
         }
         catch (Exception exception)
         {
@@ -66,7 +62,7 @@ public sealed class DataFolder : IDisposable
     /// <summary>Lets go of the folder. Nothing more is written.</summary>
     public void Dispose()
     {
-        _watch?.Dispose();
+        Array.ForEach(_watches, watch => watch.Dispose());
         Events.Dispose();
         Crashes.Dispose();
         Preferences.Dispose();
@@ -115,16 +111,41 @@ public sealed class DataFolder : IDisposable
             return false;
         _claim.Dispose();
         (_claim, _claimed) = (handle, what);
+        Watch();
         Log.Warning($"[DataFolder]: {Path} is claimed anew, since it was made again, or its lock file deleted, while the game ran.");
         return true;
     }
 
-    // A folder removed and made again, or a store deleted, while the game rests is claimed and written before a second copy
-    // can take it for a new one.
+    // The system tells of files made, deleted or renamed in the folder, and of the folder itself going, so that a store deleted
+    // or a folder made again while the game rests is written, and claimed, before a second copy can take it for a new one. It
+    // costs nothing while nothing happens, and the store makes sure of what was told.
     void Watch()
     {
-        if (!IsClaimCurrent() || Preferences.HasMovedAway())
-            Preferences.CheckSoon();
+        Array.ForEach(_watches, watch => watch.Dispose());
+        _watches = [];
+        if (_claimed.Folder is null || System.IO.Path.GetDirectoryName(Path) is not { } parent)
+            return;
+        try
+        {
+            _watches =
+            [
+                new FileSystemWatcher(Path) { NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName },
+                new FileSystemWatcher(parent, System.IO.Path.GetFileName(Path)) { NotifyFilter = NotifyFilters.DirectoryName },
+            ];
+            foreach (var watch in _watches)
+            {
+                watch.Created += (_, _) => Preferences.CheckSoon();
+                watch.Deleted += (_, _) => Preferences.CheckSoon();
+                watch.Renamed += (_, _) => Preferences.CheckSoon();
+                watch.Error += (_, _) => Preferences.CheckSoon();
+                watch.EnableRaisingEvents = true;
+            }
+        }
+        catch (Exception exception) when (exception is IOException or ArgumentException or PlatformNotSupportedException)
+        {
+            // Saves still make sure of the store; only a change while the game rests waits for the next of them.
+            Log.Warning($"[DataFolder]: Changes to {Path} can't be watched: {exception.Message}");
+        }
     }
 
     CannotStartException AlreadyRunning(Exception? cause) => new($"{App.Name} is already running on the data folder '{Path}'.", cause);

@@ -33,8 +33,8 @@ public sealed class PreferenceStore : IDisposable
     readonly HashSet<string> _unwritten = [];
     SqliteConnection? _database;
 
-    // The files that the connection writes, the store's own and its companions, in the order of Companions. Read by the watch too.
-    volatile FileIdentity?[] _written = [];
+    // The files that the connection writes, the store's own and its companions, in the order of Companions.
+    FileIdentity?[] _written = [];
     volatile bool _mayHaveMoved;
     bool _isWholeUnwritten;
     double _nextRetry;
@@ -121,9 +121,6 @@ public sealed class PreferenceStore : IDisposable
         if ((_unwritten.Count > 0 || _mayHaveMoved) && now >= _nextRetry && !Flush(patience: 0, isAsked: false))
             _nextRetry = now + SecondsBetweenRetries;
     }
-
-    /// <summary>From any thread: whether the files at the path are others than those written. A few calls to the system.</summary>
-    internal bool HasMovedAway() => !Identities().SequenceEqual(_written);
 
     /// <summary>From any thread: has the next frame make sure of the store, and wakes a resting host for it.</summary>
     internal void CheckSoon()

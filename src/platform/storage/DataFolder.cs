@@ -134,9 +134,9 @@ public sealed class DataFolder : IDisposable
             ];
             foreach (var watch in _watches)
             {
-                watch.Created += (_, _) => Preferences.CheckSoon();
-                watch.Deleted += (_, _) => Preferences.CheckSoon();
-                watch.Renamed += (_, _) => Preferences.CheckSoon();
+                watch.Created += (_, change) => CheckIfClaimed(change.Name);
+                watch.Deleted += (_, change) => CheckIfClaimed(change.Name);
+                watch.Renamed += (_, change) => CheckIfClaimed(change.Name, change.OldName);
                 watch.Error += (_, _) => Preferences.CheckSoon();
                 watch.EnableRaisingEvents = true;
             }
@@ -145,6 +145,16 @@ public sealed class DataFolder : IDisposable
         {
             // Saves still make sure of the store; only a change while the game rests waits for the next of them.
             Log.Warning($"[DataFolder]: Changes to {Path} can't be watched: {exception.Message}");
+        }
+    }
+
+    // The journals come and go with no bearing on the claim, and wake nobody.
+    void CheckIfClaimed(params string?[] names)
+    {
+        if (names.Any(name => name == System.IO.Path.GetFileName(Path) || name == Posix.LockFile
+            || name?.StartsWith(PreferenceStore.Name, StringComparison.Ordinal) == true))
+        {
+            Preferences.CheckSoon();
         }
     }
 

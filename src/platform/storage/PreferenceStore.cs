@@ -15,7 +15,7 @@ public sealed class PreferenceStore : IDisposable
         SqliteCorrupt = 11, SqliteFull = 13, SqliteCantOpen = 14, SqliteAuthorization = 23, SqliteNotADatabase = 26,
         SqliteShortRead = 522;
     const string CreateTable = "CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value)";
-    const string Name = "preferences.db", Damaged = "damaged", SetAside = "set-aside";
+    const string Damaged = "damaged", SetAside = "set-aside";
 
     /// <summary>In milliseconds: how long the last flush before the game quits waits for another program to finish writing.</summary>
     const int PatienceAtQuit = 1000;
@@ -24,6 +24,9 @@ public sealed class PreferenceStore : IDisposable
     const long LargestStore = 64 << 20;
 
     const int KeysWorthNaming = 5;
+
+    /// <summary>The store's file in the data folder. Its companions' names begin with it.</summary>
+    internal const string Name = "preferences.db";
 
     static readonly string[] Companions = ["", "-wal", "-shm"];
 

@@ -1,4 +1,3 @@
-using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
@@ -12,9 +11,6 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
     // Frames keep to a beat, but one that came late is not made up for.
     const double Slack = 0.002;
 
-    /// <summary>Told apart from a quit, though everything is written as at one.</summary>
-    const int DisplayGoneExitCode = 3;
-
     static int _isWaking;
 
     public TimeProvider Time => TimeProvider.System;
@@ -22,9 +18,9 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
     public bool IsDev => isDev;
     public bool IsRepeatable => false;
 
-    /// <summary>Runs the game until it is told to quit.</summary>
+    /// <summary>Runs the game until it is told to quit, and returns the exit code: not 0 when progress could not be saved.</summary>
     /// <exception cref="CannotStartException">There is no display, or the data folder can't be had.</exception>
-    public static void Play(string dataPath, OpeningScene scene, bool isDev)
+    public static int Play(string dataPath, OpeningScene scene, bool isDev)
     {
         PrintLog(isDev);
         // The store and the display each take a while to open, and neither needs the other.
@@ -42,13 +38,15 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         Window.EndWhenDisplayGoes(display =>
         {
             // After a quit only letting go of the window can come upon the break, and everything is written by then.
+            var exitCode = 0;
             if (!hasQuit)
             {
-                Console.Error.WriteLine($"{RootCommand.ExecutableName}: The display {display} went away, so the game has ended.");
-                Engine.Quit();
+                exitCode = GameOptions.Fail($"The display {display} went away, so the game has ended.", GameOptions.DisplayGone);
+                if (Engine.Quit() is { } unsaved)
+                    exitCode = GameOptions.Fail(unsaved, GameOptions.Unsaved);
             }
             data.Dispose();
-            Environment.Exit(hasQuit ? 0 : DisplayGoneExitCode);
+            Environment.Exit(exitCode);
         });
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
@@ -58,8 +56,9 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         Boot.Install();
         Boot.Launch(scene);
         RunFrames(window, speaker);
-        Engine.Quit();
+        var unsaved = Engine.Quit();
         hasQuit = true;
+        return unsaved is null ? 0 : GameOptions.Fail(unsaved, GameOptions.Unsaved);
     }
 
     public void Open(Uri address)

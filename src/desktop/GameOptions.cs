@@ -20,6 +20,12 @@ public static class GameOptions
         Description = "Keeps the log on and shows the developer interface; the backquote key opens the console",
     };
 
+    /// <summary>The exit code of a game whose display went away under it, though everything is written as at a quit.</summary>
+    public const int DisplayGone = 3;
+
+    /// <summary>The exit code of a game that quit with progress that could not be saved.</summary>
+    public const int Unsaved = 4;
+
     public static OpeningScene OpeningSceneOf(ParseResult given) =>
         given.GetValue(Scene) is null ? OpeningScene.Splash : OpeningScene.MiniGame;
 
@@ -40,7 +46,8 @@ public static class GameOptions
         }
     }
 
-    static int Fail(string message, int exitCode)
+    /// <summary>Says on standard error what went wrong, in one line, and returns the exit code.</summary>
+    public static int Fail(string message, int exitCode)
     {
         Console.Error.WriteLine($"{RootCommand.ExecutableName}: {message.ReplaceLineEndings(" ").Replace('\t', ' ')}");
         return exitCode;

@@ -111,12 +111,16 @@ public static class Engine
         Commit();
     }
 
-    public static void Quit()
+    /// <summary>
+    /// Tells everyone, and writes what they left. Returns what could not be saved, after one more try, or null when it all was.
+    /// </summary>
+    public static string? Quit()
     {
         Lifecycle.TellEveryone(static component => component.OnQuit());
         Commit();
-        Preferences.Flush();
+        Host.Data.Preferences.FlushBeforeQuit();
         Host.Data.FlushJournals();
+        return Host.Data.Preferences.Unsaved;
     }
 
     static void EndFrame()

@@ -87,13 +87,7 @@ public class WindowTests
     {
         const int SecondsAsleep = 8;
         using var folder = new TempFolder();
-        var intoDaily = Rehearsal.Of(new Setup { DataDir = folder.Path, Now = DateTime.Now }, (player, rehearsal) =>
-        {
-            player.LaunchToMain();
-            UserProfileData.Ins.timerDisplayed = false;
-            UserProfileData.Ins.MarkDirty();
-            rehearsal.Tap("playDaily");
-        });
+        var intoDaily = IntoDaily(folder.Path);
         using var display = new VirtualDisplay();
         using var sound = isSoundServerGone ? new SoundServer() : null;
         sound?.Stop();
@@ -107,6 +101,57 @@ public class WindowTests
         Assert.All(lines, line => Assert.Contains("No sound device", line));
         // The clock starts a moment after the press, once the board is in, and the game sleeps soon after that.
         Assert.InRange(PlayedSeconds(folder.Path), SecondsAsleep - 3, SecondsAsleep + 3);
+    }
+
+    [Theory]
+    [InlineData("another writer", "another program is using its file")]
+    [InlineData("a trigger", "its file turns the change down")]
+    public void A_game_that_quits_with_progress_it_could_not_save_names_it_and_fails(string fault, string cause)
+    {
+        using var folder = new TempFolder();
+        var intoDaily = IntoDaily(folder.Path);
+        using var display = new VirtualDisplay();
+        using var game = new WindowedGame(display, folder.Path);
+        intoDaily.Perform(game);
+        using var outsider = new SqliteConnection($"Data Source={folder["preferences.db"]};Pooling=false");
+        outsider.Open();
+        using var hold = fault == "another writer" ? outsider.BeginTransaction(deferred: false) : null;
+        if (hold is null)
+            new SqliteCommand("CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'no'); END", outsider).ExecuteNonQuery();
+
+        // The clock runs on, and is written at the quit.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        var (exitCode, errors) = game.Terminate();
+        Assert.Contains($"Progress was not saved, since {cause}: DailyChallengeSave", errors.TrimEnd().Split('\n')[^1]);
+        Assert.Equal(4, exitCode);
+    }
+
+    [Theory]
+    [InlineData("store")]
+    [InlineData("folder")]
+    public void A_store_deleted_under_a_resting_game_is_written_anew_and_the_folder_kept_from_a_second_copy(string deed)
+    {
+        using var folder = new TempFolder();
+        using var display = new VirtualDisplay();
+        var data = folder["data"];
+        using var game = new WindowedGame(display, data);
+        game.WaitUntil(() => StoredRecord(data, "UserProfileData") != "");
+        if (deed == "folder")
+        {
+            Directory.Delete(data, recursive: true);
+            Directory.CreateDirectory(data);
+        }
+        else
+        {
+            foreach (var file in Directory.GetFiles(data, "preferences.db*"))
+                File.Delete(file);
+        }
+
+        game.WaitUntil(() => StoredRecord(data, "UserProfileData") != "");
+        AssertRefused(display.Name, ["--data-dir", data], "already running");
+        var (exitCode, errors) = game.Terminate();
+        Assert.Contains("written there anew", errors);
+        Assert.Equal(0, exitCode);
     }
 
     [Fact]
@@ -209,6 +254,9 @@ public class WindowTests
         AssertRefused(display.Name, ["--colour"], "--colour");
         AssertRefused(display.Name, ["--data-dir", folder["file/below"]], "can't be written");
         AssertRefused(display.Name, ["--data-dir", folder["view"]], "preferences.db can be read but not written");
+        Directory.CreateDirectory(folder["loop"]);
+        File.CreateSymbolicLink(Path.Combine(folder["loop"], "preferences.db-wal"), "preferences.db-wal");
+        AssertRefused(display.Name, ["--data-dir", folder["loop"]], "preferences.db-wal can't be");
         AssertRefused(null, ["--data-dir", folder["data"]], "no display");
     }
 
@@ -288,7 +336,28 @@ public class WindowTests
     static int PlayedSeconds(string dataDir) =>
         int.Parse(Regex.Match(Record(dataDir, "DailyChallengeSave"), "\"CurrentTime\":([0-9]+)").Groups[1].Value);
 
+    static Rehearsal IntoDaily(string dataDir) => Rehearsal.Of(new Setup { DataDir = dataDir, Now = DateTime.Now }, (player, rehearsal) =>
+    {
+        player.LaunchToMain();
+        UserProfileData.Ins.timerDisplayed = false;
+        UserProfileData.Ins.MarkDirty();
+        rehearsal.Tap("playDaily");
+    });
+
     static string ClassicRecord(string dataDir) => Record(dataDir, "ClassicGameSaveProfiler");
+
+    /// <summary>Looks without making a store where there is none, and finds nothing in one that is being made.</summary>
+    static string StoredRecord(string dataDir, string name)
+    {
+        try
+        {
+            return File.Exists(Path.Combine(dataDir, "preferences.db")) ? Record(dataDir, name) : "";
+        }
+        catch (SqliteException)
+        {
+            return "";
+        }
+    }
 
     static string Record(string dataDir, string name)
     {

@@ -101,7 +101,7 @@ public class AbuseTests
             new SqliteCommand("CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'full'); END", outsider)
                 .ExecuteNonQuery();
             player.Place(player.Board.ARightMove());
-            player.WaitUntil(() => player.Sees("Progress can't be saved. Is the disk full?"));
+            player.WaitUntil(() => player.Sees("Progress can't be saved: its file turns the change down."));
             Assert.Single(player.TakeErrors());
             new SqliteCommand("DROP TRIGGER jam", outsider).ExecuteNonQuery();
             player.Wait(4);

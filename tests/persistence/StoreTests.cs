@@ -99,7 +99,7 @@ public class StoreTests
         var game = MadeUpPlay.OpenDay(Today).GameSave!;
         player.Frame();
         List<int> stored = [];
-        Action[] departures = [() => Engine.SetFocus(false), () => Engine.SetMinimised(true), player.Quit];
+        Action[] departures = [() => Engine.SetFocus(false), () => Engine.SetMinimised(true), () => player.Quit()];
         foreach (var step in Enumerable.Repeat(player.Frame, 6).Concat(departures))
         {
             game.CurrentTime++;

@@ -72,6 +72,221 @@ public class PreferenceTests
     }
 
     [Theory]
+    [InlineData("store")]
+    [InlineData("store and companions")]
+    [InlineData("companions")]
+    [InlineData("folder")]
+    [InlineData("another store")]
+    [InlineData("another folder with a store")]
+    public void A_store_that_goes_from_under_the_game_is_written_anew_and_one_put_in_its_place_is_set_aside(string deed)
+    {
+        using var folder = new TempFolder();
+        var setup = new Setup { DataDir = folder["data"] };
+        using (var stranger = new PreferenceStore(folder.Path))
+        {
+            stranger["stranger"] = 1L;
+            stranger.Flush();
+        }
+        var left = "";
+        Player.Play(setup, player =>
+        {
+            player.LaunchIntoClassic();
+            player.Place(player.Board.ARightMove());
+            var store = Path.Combine(folder["data"], "preferences.db");
+            switch (deed)
+            {
+                case "store" or "store and companions" or "companions":
+                    foreach (var suffix in deed == "store" ? [""] : deed == "companions" ? ["-wal", "-shm"] : (string[])["", "-wal", "-shm"])
+                        File.Delete(store + suffix);
+                    break;
+                case "folder" or "another folder with a store":
+                    Directory.Delete(folder["data"], recursive: true);
+                    Directory.CreateDirectory(folder["data"]);
+                    if (deed != "folder")
+                        File.Copy(folder["preferences.db"], store);
+                    break;
+                default:
+                    File.Copy(folder["preferences.db"], store + ".new");
+                    File.Move(store + ".new", store, overwrite: true);
+                    break;
+            }
+            player.Place(player.Board.ARightMove());
+            Assert.Contains(deed.StartsWith("another") ? "set aside as preferences.db.set-aside-1" : "written there anew",
+                Assert.Single(player.TakeErrors()));
+            Assert.Null(Device.Trouble);
+            player.Place(player.Board.ARightMove());
+            left = player.Board.Picture();
+            Assert.Null(player.Quit());
+        });
+        Player.Play(setup, player =>
+        {
+            player.LaunchIntoClassic();
+            Assert.Equal(left, player.Board.Picture());
+            Assert.Null(Preferences.GetString("stranger", fallback: null!));
+        });
+        if (deed.StartsWith("another"))
+        {
+            using var aside = new SqliteConnection($"Data Source={folder["data"]}/preferences.db.set-aside-1;Pooling=false");
+            aside.Open();
+            Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'stranger'", aside).ExecuteScalar());
+        }
+    }
+
+    [Fact]
+    public void A_folder_made_again_and_taken_by_another_copy_is_left_to_it_and_what_could_not_be_saved_is_named()
+    {
+        using var folder = new TempFolder();
+        Player.Play(new Setup { DataDir = folder.Path }, player =>
+        {
+            player.LaunchIntoClassic();
+            Directory.Delete(folder.Path, recursive: true);
+            using (var other = new DataFolder(folder.Path))
+            {
+                other.Preferences["other"] = 1L;
+                other.Preferences.Flush();
+                player.Place(player.Board.ARightMove());
+                player.Frame();
+                Assert.True(player.Sees($"Progress can't be saved: another copy of {App.Name} has its folder."));
+                Assert.Single(player.TakeErrors());
+                Assert.Contains("ClassicGameSaveProfiler", player.Quit());
+                Assert.Equal(1L, other.Preferences["other"]);
+            }
+        });
+    }
+
+    [Theory]
+    [InlineData("-wal", "link loop")]
+    [InlineData("-shm", "link loop")]
+    [InlineData("-wal", "immutable")]
+    [InlineData("-shm", "immutable")]
+    public void A_new_folder_whose_store_can_be_made_but_not_written_ahead_is_refused_before_play(string companion, string fault)
+    {
+        using var folder = new TempFolder();
+        var file = folder["preferences.db" + companion];
+        using var spoilt = fault == "link loop" ? LinkLoop(file) : Immutable(file);
+
+        var refusal = Assert.Throws<CannotStartException>(() => new DataFolder(folder.Path));
+        Assert.Contains($"preferences.db{companion} can't be", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData("a trigger", "its file turns the change down")]
+    [InlineData("another writer", "another program is using its file")]
+    [InlineData("a full disk", "the disk is full")]
+    public void What_keeps_progress_from_being_saved_is_said_on_the_screen_and_at_quit(string fault, string cause)
+    {
+        using var disk = fault == "a full disk" ? SmallDisk.Make() : null;
+        using var folder = new TempFolder(disk?.Path);
+        Player.Play(new Setup { DataDir = folder.Path }, player =>
+        {
+            player.LaunchToLobby();
+            using var outsider = Outsider(folder.Path, fault == "a trigger"
+                ? "CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'no'); END"
+                : "SELECT 1");
+            using var hold = fault == "another writer" ? outsider.BeginTransaction(deferred: false) : null;
+            using var filler = fault == "a full disk" ? disk!.Fill() : null;
+            Preferences.SetString("a", new string('a', 100_000));
+            player.Wait(1);
+            Assert.True(player.Sees($"Progress can't be saved: {cause}."));
+            Assert.Single(player.TakeErrors());
+
+            var unsaved = player.Quit();
+            Assert.Equal($"Progress was not saved, since {cause}: a.", unsaved);
+        });
+    }
+
+    [Fact]
+    public void A_retry_while_another_program_writes_never_waits_for_it_within_a_frame()
+    {
+        using var folder = new TempFolder();
+        Player.Play(new Setup { DataDir = folder.Path }, player =>
+        {
+            player.LaunchToLobby();
+            using var outsider = Outsider(folder.Path, "SELECT 1");
+            var hold = outsider.BeginTransaction(deferred: false);
+            Preferences.SetInt("a", 1);
+
+            // A frame that waited for the lock would get it, and write the change.
+            using var release = Task.Delay(TimeSpan.FromMilliseconds(500)).ContinueWith(_ => hold.Dispose());
+            player.Frame();
+            Assert.Single(player.TakeErrors());
+            player.Frame();
+            Assert.True(player.Sees("Progress can't be saved: another program is using its file."));
+            release.Wait();
+            player.Wait(3);
+            Assert.False(player.HasErrors || player.Sees("Progress can't be saved"));
+            Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'a'", outsider).ExecuteScalar());
+        });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_that_cant_be_locked_keeps_one_copy_at_a_time_by_a_file_in_it(bool isLockFileDeleted)
+    {
+        using var folder = new TempFolder();
+        using var first = Unlockable(folder.Path);
+        Assert.Equal(Answered, first.Ask("wait 0.1"));
+        Assert.True(File.Exists(folder["lock"]));
+        if (isLockFileDeleted)
+        {
+            File.Delete(folder["lock"]);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Assert.Equal(Answered, first.Ask("wait 0.1"));
+        }
+
+        using var second = Unlockable(folder.Path);
+        var (exitCode, said) = second.Quit();
+        Assert.Contains("already running", Assert.Single(said.TrimEnd().Split('\n')));
+        Assert.NotEqual(0, exitCode);
+        Assert.Equal((0, ""), first.Quit());
+    }
+
+    const string Answered = """{"errors":[],"sounds":[],"opened":[]}""";
+
+    /// <summary>The workbench's game, on a system where no folder or file can be locked as a whole, as on some network disks.</summary>
+    static Driven Unlockable(string folder)
+    {
+        const string Tracer = "/usr/bin/strace";
+        Assert.SkipUnless(File.Exists(Tracer), "strace, which makes the system refuse the locks, is not installed.");
+        var lab = Path.Combine(AppContext.BaseDirectory, "lab");
+        return new Driven(Process.Start(new ProcessStartInfo(Tracer,
+            ["-f", "-qq", "--seccomp-bpf", "-e", "trace=flock", "-e", "inject=flock:error=ENOLCK", "-o", "/dev/null",
+             lab, "drive", "--data-dir", folder])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!);
+    }
+
+    sealed class Driven(Process process) : IDisposable
+    {
+        readonly Task<string> _said = process.StandardError.ReadToEndAsync();
+
+        public string? Ask(string command)
+        {
+            process.StandardInput.WriteLine(command);
+            return process.StandardOutput.ReadLine();
+        }
+
+        public (int ExitCode, string Said) Quit()
+        {
+            process.StandardInput.WriteLine("quit");
+            process.StandardInput.Close();
+            process.WaitForExit();
+            return (process.ExitCode, _said.Result);
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
+        }
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(4096)]
     [InlineData(8192)]
@@ -121,7 +336,7 @@ public class PreferenceTests
     [Fact]
     public void Progress_that_cant_be_saved_is_on_the_screen_for_as_long_as_that_lasts_and_is_written_when_it_can()
     {
-        const string Notice = "Progress can't be saved. Is the disk full?";
+        const string Notice = "Progress can't be saved: its file turns the change down.";
         using var folder = new TempFolder();
         Player.Play(new Setup { DataDir = folder.Path }, player =>
         {
@@ -246,6 +461,20 @@ public class PreferenceTests
         }
     }
 
+    static Undo LinkLoop(string file)
+    {
+        File.CreateSymbolicLink(file, Path.GetFileName(file));
+        return new Undo(() => File.Delete(file));
+    }
+
+    static Undo Immutable(string file)
+    {
+        Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only the superuser can make a file immutable.");
+        File.WriteAllBytes(file, []);
+        Run("chattr", "+i", file);
+        return new Undo(() => Run("chattr", "-i", file));
+    }
+
     static void Run(string program, params string[] arguments)
     {
         using var process = Process.Start(program, arguments);
@@ -274,4 +503,51 @@ public class PreferenceTests
             Assert.Equal((opened, opened is null), (player.Host.Opened.SingleOrDefault(), notice is not null));
             Assert.Equal(complaint is null ? [] : [true], player.TakeErrors().Select(error => error.Contains(complaint!)));
         });
+
+    /// <summary>A file system of its own, so small that a few files fill it.</summary>
+    sealed class SmallDisk : IDisposable
+    {
+        readonly TempFolder _mountPoint = new();
+
+        SmallDisk()
+        {
+            using var mount = Process.Start("mount", ["-t", "tmpfs", "-o", "size=4m", "tmpfs", _mountPoint.Path]);
+            mount.WaitForExit();
+            if (mount.ExitCode != 0)
+                _mountPoint.Dispose();
+            Assert.SkipWhen(mount.ExitCode != 0, "Only a superuser who may mount file systems can make a disk that fills up.");
+        }
+
+        public string Path => _mountPoint.Path;
+
+        public static SmallDisk Make()
+        {
+            Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only the superuser can make a disk that fills up.");
+            return new SmallDisk();
+        }
+
+        /// <summary>Takes every byte that is left, until disposed of.</summary>
+        public IDisposable Fill()
+        {
+            var file = System.IO.Path.Combine(Path, "filler");
+            try
+            {
+                using var filler = File.OpenWrite(file);
+                var block = new byte[1 << 16];
+                while (true)
+                    filler.Write(block);
+            }
+            catch (IOException)
+            {
+                // The disk is full, which was the aim.
+            }
+            return new Undo(() => File.Delete(file));
+        }
+
+        public void Dispose()
+        {
+            Run("umount", Path);
+            _mountPoint.Dispose();
+        }
+    }
 }

@@ -25,6 +25,9 @@ internal sealed class Drive(Player player)
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>What the quit could not save, as the window says it.</summary>
+    public string? Unsaved { get; private set; }
+
     public static Command Command()
     {
         var defaults = new Setup();
@@ -64,6 +67,7 @@ internal sealed class Drive(Player player)
             var drive = new Drive(player);
             while (!drive.HasQuit && Console.ReadLine() is { } line)
                 Console.WriteLine(drive.Answer(line).ToJsonString());
+            return drive.Unsaved is { } unsaved ? GameOptions.Fail(unsaved, GameOptions.Unsaved) : 0;
         });
         return command;
     }
@@ -135,7 +139,7 @@ internal sealed class Drive(Player player)
                 answer?["objects"] = new JsonArray([.. player.Sightings.Select(Describe)]);
                 break;
             case ["quit"]:
-                player.Quit();
+                Unsaved = player.Quit();
                 HasQuit = true;
                 break;
             default:

@@ -3,30 +3,60 @@ using SQLitePCL;
 
 namespace Quillbex.Platform;
 
-/// <summary>Keys and values, read from memory and kept in a SQLite file. A flush is one transaction.</summary>
+/// <summary>
+/// Keys and values, read from memory and kept in a SQLite file. A flush is one transaction. Before each, the store makes sure
+/// that the files at its path are the ones that it writes: a store deleted, or another put in its place, while the game runs is
+/// written anew from memory, and a stranger's file is set aside.
+/// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     const double SecondsBetweenRetries = 3;
-    const int SqliteError = 1, SqliteBusy = 5, SqliteIOError = 10, SqliteCorrupt = 11, SqliteNotADatabase = 26, SqliteShortRead = 522;
+    const int SqliteError = 1, SqlitePermission = 3, SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteIOError = 10,
+        SqliteCorrupt = 11, SqliteFull = 13, SqliteCantOpen = 14, SqliteAuthorization = 23, SqliteNotADatabase = 26,
+        SqliteShortRead = 522;
     const string CreateTable = "CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value)";
-    const string Name = "preferences.db", Unsaved = "Progress can't be saved. Is the disk full?";
+    const string Damaged = "damaged", SetAside = "set-aside";
+
+    /// <summary>In milliseconds: how long the last flush before the game quits waits for another program to finish writing.</summary>
+    const int PatienceAtQuit = 1000;
 
     /// <summary>Many times what years of play come to. All of it is read into memory.</summary>
     const long LargestStore = 64 << 20;
 
+    const int KeysWorthNaming = 5;
+
+    /// <summary>The store's file in the data folder. Its companions' names begin with it.</summary>
+    internal const string Name = "preferences.db";
+
     static readonly string[] Companions = ["", "-wal", "-shm"];
 
     readonly string _folder, _file;
+    readonly Func<bool> _holdFolder;
     readonly Dictionary<string, object> _values = [];
     readonly HashSet<string> _unwritten = [];
-    readonly SqliteConnection _database;
-    double _nextRetry;
-    bool _isFailing;
+    SqliteConnection? _database;
 
-    /// <exception cref="IOException">The file can be neither read nor replaced, or it can be read and not written.</exception>
+    // The files that the connection writes, the store's own and its companions, in the order of Companions.
+    FileIdentity?[] _written = [];
+    volatile bool _mayHaveMoved;
+    bool _isWholeUnwritten;
+    double _nextRetry;
+    string? _trouble;
+
+    /// <inheritdoc cref="PreferenceStore(string, Func{bool})"/>
     public PreferenceStore(string folder)
+        : this(folder, static () => true)
     {
-        (_folder, _file) = (folder, Path.Combine(folder, Name));
+    }
+
+    /// <param name="folder">Where the store is.</param>
+    /// <param name="holdFolder">
+    /// Claims the folder now at the path, if it is another than the one claimed; false when another copy of the game has it.
+    /// </param>
+    /// <exception cref="IOException">The file can be neither read nor replaced, or it can be read and not written.</exception>
+    internal PreferenceStore(string folder, Func<bool> holdFolder)
+    {
+        (_folder, _file, _holdFolder) = (folder, Path.Combine(folder, Name), holdFolder);
         try
         {
             PutAsideIfNoStore();
@@ -37,6 +67,23 @@ public sealed class PreferenceStore : IDisposable
             // That is all SQLite says when there is no room for its index of an existing store.
             var hint = exception.SqliteErrorCode == SqliteIOError ? " Is the disk full?" : "";
             throw new IOException($"{Name}: {exception.Message}{hint}", exception);
+        }
+        _written = Identities();
+    }
+
+    /// <summary>
+    /// What has not been written, and why, as a sentence that names the records; null when everything is written.
+    /// </summary>
+    public string? Unsaved
+    {
+        get
+        {
+            if (_unwritten.Count == 0)
+                return null;
+            var names = _unwritten.Select(key => key.TrimStart('.', '/')).Order(StringComparer.Ordinal).ToList();
+            var more = names.Count > KeysWorthNaming ? $" and {names.Count - KeysWorthNaming} more" : "";
+            return $"Progress was not saved, since {_trouble ?? "the game ended first"}: "
+                + $"{string.Join(", ", names.Take(KeysWorthNaming))}{more}.";
         }
     }
 
@@ -58,38 +105,114 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>
-    /// Writes what has changed. If that fails it is logged, the changes stay in memory, and the next flush has them too.
+    /// Writes what has changed, and makes sure that the store at the path is the one written. If that fails it is logged, the
+    /// changes stay in memory, and the next flush has them too. It never waits for another program that is writing.
     /// </summary>
-    public bool Flush()
-    {
-        if (_unwritten.Count == 0)
-            return true;
-        try
-        {
-            Write();
-            _unwritten.Clear();
-            _isFailing = false;
-        }
-        catch (SqliteException exception)
-        {
-            if (!_isFailing)
-                Log.Error($"[Preferences]: Progress can't be saved just now, and will be as soon as it can: {exception.Message}");
-            _isFailing = true;
-        }
-        Device.Trouble = _isFailing ? Unsaved : null;
-        return !_isFailing;
-    }
+    public bool Flush() => Flush(patience: 0, isAsked: true);
 
-    public void Dispose() => _database.Dispose();
+    public void Dispose() => _database?.Dispose();
+
+    /// <summary>The last try before the game quits, which waits a while for another program that is writing.</summary>
+    internal bool FlushBeforeQuit() => Flush(PatienceAtQuit, isAsked: true);
 
     /// <summary>The seconds until a flush that failed is tried again; infinity when everything is written.</summary>
-    internal double SecondsUntilRetry(double now) => _unwritten.Count == 0 ? double.PositiveInfinity : Math.Max(0, _nextRetry - now);
+    internal double SecondsUntilRetry(double now) =>
+        _unwritten.Count == 0 && !_mayHaveMoved ? double.PositiveInfinity : Math.Max(0, _nextRetry - now);
 
     internal void FlushIfDue(double now)
     {
-        if (now >= _nextRetry && !Flush())
+        if ((_unwritten.Count > 0 || _mayHaveMoved) && now >= _nextRetry && !Flush(patience: 0, isAsked: false))
             _nextRetry = now + SecondsBetweenRetries;
     }
+
+    /// <summary>From any thread: has the next frame make sure of the store, and wakes a resting host for it.</summary>
+    internal void CheckSoon()
+    {
+        _mayHaveMoved = true;
+        Engine.Wake();
+    }
+
+    bool Flush(int patience, bool isAsked)
+    {
+        if (_unwritten.Count == 0 && !_mayHaveMoved && !isAsked)
+            return true;
+        _mayHaveMoved = false;
+        var wasFailing = _trouble is not null;
+        try
+        {
+            Follow();
+            if (_unwritten.Count > 0)
+                Write(patience);
+            _unwritten.Clear();
+            _isWholeUnwritten = false;
+            _trouble = null;
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            _trouble = CauseOf(exception);
+            if (!wasFailing)
+                Log.Error($"[Preferences]: Progress can't be saved just now, and will be as soon as it can: {exception.Message}");
+        }
+        Device.Trouble = _trouble is null ? null : $"Progress can't be saved: {_trouble}.";
+        return _trouble is null;
+    }
+
+    // In words that a player knows. Only what the error says for sure is named.
+    static string CauseOf(Exception failure) => failure switch
+    {
+        FolderTakenException => $"another copy of {App.Name} has its folder",
+        SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } => "another program is using its file",
+        SqliteException { SqliteErrorCode: SqliteFull } => "the disk is full",
+        SqliteException { SqliteErrorCode: SqliteReadOnly or SqlitePermission or SqliteAuthorization or SqliteCantOpen } =>
+            "its file may not be changed",
+        SqliteException { SqliteErrorCode: SqliteIOError } => "the disk fails to write it",
+        SqliteException => "its file turns the change down",
+        _ => "its folder can't be written",
+    };
+
+    /// <summary>
+    /// Makes sure that the folder is this copy's and the files at the path are those written, or else writes everything anew
+    /// there. A stranger's files are set aside first, since closing the old connection deletes a <c>-wal</c> of its name.
+    /// </summary>
+    void Follow()
+    {
+        var found = Identities();
+        var isSame = _database is not null && found.SequenceEqual(_written);
+        if (!isSame && !_isWholeUnwritten)
+        {
+            _isWholeUnwritten = true;
+            _unwritten.UnionWith(_values.Keys);
+        }
+        if (!_holdFolder())
+            throw new FolderTakenException();
+        if (isSame)
+            return;
+
+        var written = _written;
+        found = Identities();
+        var strangers = Companions.Where((_, index) => found[index] is not null && found[index] != written[index]).ToList();
+        var aside = strangers.Count > 0 && Companions[0] == strangers[0] ? MoveAside(SetAside, strangers) : null;
+        if (aside is null && strangers.Count > 0)
+            MoveAside(Damaged, strangers);
+        _database?.Dispose();
+        _database = null;
+        try
+        {
+            _database = Connect(isFirst: false);
+        }
+        finally
+        {
+            // What a failed try made is no stranger's, and the next try opens it again.
+            _written = Identities();
+        }
+
+        var what = aside is not null
+            ? $"Another {Name} was put in place of the game's while it ran, and was set aside as {Path.GetFileName(aside)}"
+            : found[0] is null ? $"{Name} was deleted while the game ran" : $"Files beside {Name} were deleted while the game ran";
+        Log.Error($"[Preferences]: {what}, so all the progress of the game is written there anew.");
+    }
+
+    FileIdentity?[] Identities() => Array.ConvertAll(Companions, suffix => Posix.IdentityOf(_file + suffix));
 
     static bool IsDamage(SqliteException failure) =>
         failure.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase || failure.SqliteExtendedErrorCode == SqliteShortRead;
@@ -102,27 +225,41 @@ public sealed class PreferenceStore : IDisposable
     {
         const string Anew = "and a new one begun";
         if (Companions.Select(suffix => _file + suffix).FirstOrDefault(RegularFile.IsIrregular) is { } odd)
-            Log.Error($"[Preferences]: {odd} is not a regular file, so the store was moved to {MoveAside()} {Anew}.");
-        else if (Companions[..2].Sum(suffix => RegularFile.LengthOf(_file + suffix)) > LargestStore)
-            Log.Error($"[Preferences]: {_file} is larger than a store of progress grows, so it was moved to {MoveAside()} {Anew}.");
+            Log.Error($"[Preferences]: {odd} is not a regular file, so the store was moved to {MoveAside(Damaged)} {Anew}.");
+        else if (Companions[..2].Sum(suffix => LengthOf(_file + suffix)) > LargestStore)
+            Log.Error($"[Preferences]: {_file} is larger than a store of progress grows, so it was moved to {MoveAside(Damaged)} {Anew}.");
+    }
+
+    // A link that leads round in a circle has no length, and the rehearsal names it.
+    static long LengthOf(string path)
+    {
+        try
+        {
+            return RegularFile.LengthOf(path);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
     }
 
     SqliteConnection Open()
     {
         try
         {
-            return Connect();
+            return Connect(isFirst: true);
         }
         catch (SqliteException exception) when (IsDamage(exception))
         {
-            Log.Error($"[Preferences]: The store is damaged and was moved to {MoveAside()}: {exception.Message}");
+            Log.Error($"[Preferences]: The store is damaged and was moved to {MoveAside(Damaged)}: {exception.Message}");
             // What was read before the damage goes into the new file.
             _unwritten.UnionWith(_values.Keys);
-            return Connect();
+            return Connect(isFirst: false);
         }
     }
 
-    SqliteConnection Connect()
+    /// <summary>Opens the file at the path, and on the first time reads it.</summary>
+    SqliteConnection Connect(bool isFirst)
     {
         var options = new SqliteConnectionStringBuilder { DataSource = _file, Pooling = false, DefaultTimeout = 1 };
         var database = new SqliteConnection(options.ToString());
@@ -132,15 +269,16 @@ public sealed class PreferenceStore : IDisposable
             // SQLite falls back to reading a file that it may not change, and then the first save is the first to hear of it.
             if (raw.sqlite3_db_readonly(database.Handle, "main") == 1)
                 throw new IOException($"{Name} can be read but not written: the file may not be changed.");
-            if (Ask(database, "SELECT 1 FROM sqlite_master WHERE name = 'preferences'") is not null)
+            if (isFirst && Ask(database, "SELECT 1 FROM sqlite_master WHERE name = 'preferences'") is not null)
                 ReadValues(database);
 
             // Damage that reading got past would otherwise show only as saves that fail for ever. Nothing is written before this.
             if (Ask(database, "PRAGMA integrity_check(1)") is var verdict and not "ok")
                 throw new SqliteException($"{verdict}", SqliteCorrupt);
-            Rehearse(database);
+
+            Rehearse(database, _file);
             using var setUp = database.CreateCommand();
-            setUp.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; {CreateTable}";
+            setUp.CommandText = $"PRAGMA synchronous = FULL; {CreateTable}";
             setUp.ExecuteNonQuery();
             return database;
         }
@@ -152,15 +290,18 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>
-    /// Makes every kind of change that a flush makes, and takes them back. A store that can be read and not written (a file or
-    /// folder that may not be changed, a table made a view or without its key, a trigger that says no) would otherwise lose a
-    /// whole session's play, and say so only when it is over.
+    /// Makes every kind of change that a flush makes, in the mode that play writes in, and takes them back. A store that can be
+    /// read and not written (a file or folder that may not be changed, a table made a view or without its key, a trigger that
+    /// says no, a file beside it that can't be written) would otherwise lose a whole session's play, and say so only when it is
+    /// over.
     /// </summary>
-    static void Rehearse(SqliteConnection database)
+    static void Rehearse(SqliteConnection database, string file)
     {
         const string Trial = "";
         try
         {
+            if (Ask(database, "PRAGMA journal_mode = WAL") is var mode and not "wal")
+                throw new SqliteException($"its journal can't be kept beside it, and stays \"{mode}\"", SqliteCantOpen);
             using var transaction = database.BeginTransaction();
             using (var create = database.CreateCommand())
             {
@@ -177,7 +318,12 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode == SqliteError || !IsDamage(exception))
         {
-            throw new IOException($"{Name} can be read but not written: {exception.Message}", exception);
+            // SQLite names no file, and the one at fault may be beside the store.
+            var culprit = Companions.Select(suffix => (Name: Path.GetFileName(file + suffix), Why: Posix.WhyUnwritable(file + suffix)))
+                .FirstOrDefault(companion => companion.Why is not null);
+            throw new IOException(culprit.Why is null
+                ? $"{Name} can be read but not written: {exception.Message}"
+                : $"{Name} can be read but not written, since {culprit.Name} can't be: {culprit.Why}", exception);
         }
     }
 
@@ -195,10 +341,12 @@ public sealed class PreferenceStore : IDisposable
             _values[rows.GetString(0)] = (rows.GetValue(1) is byte[]) ? rows.GetString(1) : rows.GetValue(1);
     }
 
-    string MoveAside()
+    /// <summary>Moves the store, or those of its files, to the first free name of that kind, and returns the name.</summary>
+    string MoveAside(string kind, IEnumerable<string>? suffixes = null)
     {
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{_file}.damaged-{n}").First(name => !Path.Exists(name));
-        foreach (var suffix in Companions.Reverse())
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{_file}.{kind}-{n}")
+            .First(name => Companions.All(suffix => !Path.Exists(name + suffix)));
+        foreach (var suffix in (suffixes ?? Companions).Reverse())
         {
             if (Directory.Exists(_file + suffix))
                 Directory.Move(_file + suffix, aside + suffix);
@@ -208,12 +356,29 @@ public sealed class PreferenceStore : IDisposable
         return aside;
     }
 
-    void Write()
+    /// <summary>One transaction, which waits that many milliseconds at most for another program that is writing.</summary>
+    void Write(int patience)
     {
-        using var transaction = _database.BeginTransaction();
-        foreach (var key in _unwritten)
-            Put(_database, key, _values.GetValueOrDefault(key));
-        transaction.Commit();
+        var database = _database!;
+        // The transaction takes the lock at once, so that nothing after it waits; SQLite's own wait is the only one.
+        raw.sqlite3_busy_timeout(database.Handle, patience);
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(database.Handle, "BEGIN IMMEDIATE"), database.Handle);
+        try
+        {
+            if (_isWholeUnwritten)
+            {
+                using var clear = new SqliteCommand("DELETE FROM preferences", database);
+                clear.ExecuteNonQuery();
+            }
+            foreach (var key in _unwritten)
+                Put(database, key, _values.GetValueOrDefault(key));
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(database.Handle, "COMMIT"), database.Handle);
+        }
+        catch
+        {
+            raw.sqlite3_exec(database.Handle, "ROLLBACK");
+            throw;
+        }
     }
 
     static void Put(SqliteConnection database, string key, object? value)
@@ -226,4 +391,7 @@ public sealed class PreferenceStore : IDisposable
         command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
         command.ExecuteNonQuery();
     }
+
+    /// <summary>The folder is held by another copy of the game.</summary>
+    sealed class FolderTakenException() : IOException("Another copy of the game has taken the data folder.");
 }

@@ -155,8 +155,8 @@ internal sealed partial class Player : IDisposable
             Pointer.QueueMove(Window.ToScreen(wasAt));
     }
 
-    /// <summary>Quits as the window's close button does.</summary>
-    public void Quit() => Engine.Quit();
+    /// <summary>Quits as the window's close button does. Returns what could not be saved, or null when it all was.</summary>
+    public string? Quit() => Engine.Quit();
 
     public void Dispose()
     {

@@ -181,7 +181,9 @@ public class WindowTests
         var data = folder["data"];
         var intoDaily = RehearseOneDailyMove(data, isDev: false);
         using var display = new VirtualDisplay();
-        using var game = new WindowedGame(display, data);
+        // As a desktop has it, with a sound server, whose connection outlives the display's.
+        using var sound = new SoundServer();
+        using var game = new WindowedGame(display, data, sound.Environment);
         intoDaily.Perform(game);
         game.WaitUntil(() => Record(data, "DailyChallengeSave").Contains("\"ListCellOnBoard\":[{"));
         var playedAtTheMove = PlayedSeconds(data);

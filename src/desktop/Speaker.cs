@@ -203,17 +203,19 @@ internal sealed unsafe class Speaker : IDisposable
         if (stream is not null && SDL_ResumeAudioStreamDevice(stream))
             return stream;
         Fail($"{WentAway}: {SDL_GetError()}");
-        SDL_DestroyAudioStream(stream);
+        // Closes the stream, if one was opened, as in Close.
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         return null;
     }
 
-    // The connection to the server goes with the stream, so that a still game holds nothing of the server's.
+    // The connection to the server goes with the stream, so that a still game holds nothing of the server's. Letting go of the
+    // subsystem closes the stream too, and in the order that cannot hang: the backend wakes its threads first, and only then is
+    // the device's thread waited for. Closing the stream first waits for that thread alone, which a server that dies at the wrong
+    // moment leaves waiting for a word that never comes, and the speaker's thread with it, for the rest of the session.
     static void Close(ref SDL_AudioStream* stream)
     {
         if (stream is null)
             return;
-        SDL_DestroyAudioStream(stream);
         stream = null;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }

@@ -10,7 +10,8 @@ namespace Quillbex.Tests.Platform;
 /// </summary>
 internal sealed class Traced : IDisposable
 {
-    const int HeldMicroseconds = 1_500_000;
+    // Long enough that a test on a busy machine has made its change well before the game goes on.
+    const int HeldMicroseconds = 4_000_000;
 
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
@@ -52,7 +53,7 @@ internal sealed class Traced : IDisposable
     }
 
     /// <summary>Waits until the hold is surely over.</summary>
-    public static void WaitOutTheHold() => Thread.Sleep(TimeSpan.FromMicroseconds(2 * HeldMicroseconds));
+    public static void WaitOutTheHold() => Thread.Sleep(TimeSpan.FromMicroseconds(HeldMicroseconds) + TimeSpan.FromSeconds(2));
 
     /// <summary>Hands a command of <c>drive</c> to the game, whose answer may come later.</summary>
     public void Ask(string command)

@@ -55,6 +55,7 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         };
         Boot.Install();
         Boot.Launch(scene);
+        Limits.Started();
         RunFrames(window, speaker);
         var unsaved = Engine.Quit();
         hasQuit = true;

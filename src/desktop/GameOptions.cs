@@ -40,6 +40,11 @@ public static class GameOptions
             return given.Invoke(
                 new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
         }
+        // Whatever a start under a tight limit is said to have failed at, the limit is the cause.
+        catch (Exception failure) when (Limits.Refusal(failure) is { } exitCode)
+        {
+            return exitCode;
+        }
         catch (CannotStartException exception)
         {
             return Fail(exception.Message, 1);

@@ -3,6 +3,8 @@ using Quillbex.Desktop;
 
 // Before anything opens a file or a socket, which would take the number of a closed stream.
 StandardStreams.Fill();
+if (Limits.Check() is not 0 and var tooTight)
+    return tooTight;
 var game = new RootCommand("Quillbex: crosswords made of numbers") { GameOptions.DataDir, GameOptions.Scene, GameOptions.Dev };
 game.SetAction(given =>
     DesktopHost.Play(given.GetRequiredValue(GameOptions.DataDir), GameOptions.OpeningSceneOf(given), given.GetValue(GameOptions.Dev)));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
@@ -262,13 +263,77 @@ public class WindowTests
         AssertRefused(null, ["--data-dir", folder["data"]], "no display");
     }
 
+    // The limits that keep each build from starting, each too tight by itself: the built program opens every library as a file
+    // of its own and reserves more, and its runtime can't start under a file size limit that the store could live with.
+    public static TheoryData<string, string?, string> TightLimits => new()
+    {
+        { "-n 12", "-n 64", "open files" },
+        { "-v 600000", "-v 3000000", "virtual memory" },
+        { "-s 64", "-s 64", "stack size" },
+        { "-u 8", "-u 8", "processes" },
+        { "-f 0", null, "file size" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TightLimits))]
+    public void A_limit_of_the_system_too_tight_to_start_under_is_named_in_one_line(string published, string? built, string named)
+    {
+        if ((IsPublished ? published : built) is not { } limits)
+        {
+            Assert.Skip("The built program's runtime can't start under this limit at all.");
+            return;
+        }
+        using var folder = new TempFolder();
+        using var display = new VirtualDisplay();
+        using var process = WindowedGame.StartUnderLimits(display.Name, limits, "--data-dir", OpenToAll(folder.Path));
+        Assert.Equal(1, Refused(process, $"a limit of {named} of "));
+    }
+
+    // Set all together, a little above what this build needs, they let it start and quit as ever.
+    [Fact]
+    public void A_game_under_tight_limits_that_are_enough_starts_and_quits_with_everything_written()
+    {
+        using var folder = new TempFolder();
+        var data = OpenToAll(folder.Path);
+        using var display = new VirtualDisplay();
+        var limits = IsPublished ? "-n 24 -s 192 -v 3000000 -u 32 -f 1000" : "-n 128 -s 192 -v 8000000 -u 40 -f 200000";
+        using var game = WindowedGame.UnderLimits(display, data, limits);
+        game.WaitUntil(() => StoredRecord(data, "UserProfileData") != "");
+        Assert.Equal((0, ""), game.Terminate());
+    }
+
+    // A published program is native code, with no libraries of the game's own beside it.
+    static bool IsPublished => !File.Exists(Path.ChangeExtension(WindowedGame.Program, ".dll"));
+
+    // For a game started as another user, as one under limits is.
+    static string OpenToAll(string path)
+    {
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, (UnixFileMode)0x1FF);
+        return path;
+    }
+
     static void AssertRefused(string? display, string[] arguments, string reason)
     {
         using var process = WindowedGame.Start(display, arguments);
-        var said = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.Contains(reason, Assert.Single(said.TrimEnd().Split('\n')));
-        Assert.NotEqual(0, process.ExitCode);
+        Assert.NotEqual(0, Refused(process, reason));
+    }
+
+    /// <summary>
+    /// The exit code of a game that has to end at once, having said why in one line. One that goes on is ended, and fails the test.
+    /// </summary>
+    static int Refused(Process process, string reason)
+    {
+        var patience = TimeSpan.FromSeconds(60);
+        var said = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(patience))
+        {
+            process.Kill();
+            process.WaitForExit();
+            Assert.Fail($"The game went on for {patience.TotalSeconds} s where it should have been refused ({reason}); it said: {said.Result}");
+        }
+        Assert.Contains(reason, Assert.Single(said.Result.TrimEnd().Split('\n')));
+        return process.ExitCode;
     }
 
     // In the lobby, through a sound server of the test's own, once a first press there has been heard.

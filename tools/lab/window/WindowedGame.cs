@@ -26,24 +26,24 @@ internal sealed class WindowedGame : IDisposable
 
     /// <summary>Starts the game, from a folder that is not its own, and waits for its first frame.</summary>
     public WindowedGame(VirtualDisplay display, string dataDir, params IEnumerable<(string Name, string Value)> environment)
-        : this(display, ["--data-dir", dataDir], hasStreams: true, environment)
+        : this(display, ["--data-dir", dataDir], hasStreams: true, limits: null, environment)
     {
     }
 
-    WindowedGame(VirtualDisplay display, string[] arguments, bool hasStreams, IEnumerable<(string Name, string Value)> environment)
+    WindowedGame(VirtualDisplay display, string[] arguments, bool hasStreams, string? limits, IEnumerable<(string Name, string Value)> environment)
     {
         _display = display;
         var middle = new Vector2(display.Width, display.Height) / 2;
         WaitUntil(() => display.PixelAt(middle) == 0);
 
         var clock = Stopwatch.StartNew();
-        Process = Start(display.Name, arguments, hasStreams, environment);
+        Process = Start(display.Name, arguments, hasStreams, limits, environment);
         _errors = Process.StandardError.ReadToEndAsync();
         WaitUntil(() => display.PixelAt(middle) != 0, pollMilliseconds: 1);
         FirstFrameAfter = clock.Elapsed;
     }
 
-    static string Program => Environment.GetEnvironmentVariable(ProgramVariable) ?? Path.Combine(AppContext.BaseDirectory, "quillbex");
+    public static string Program => Environment.GetEnvironmentVariable(ProgramVariable) ?? Path.Combine(AppContext.BaseDirectory, "quillbex");
 
     public Process Process { get; }
     public TimeSpan FirstFrameAfter { get; }
@@ -51,21 +51,37 @@ internal sealed class WindowedGame : IDisposable
 
     /// <summary>Started with standard input, output and error closed, as some launchers and services start programs.</summary>
     public static WindowedGame WithoutStandardStreams(VirtualDisplay display, params string[] arguments) =>
-        new(display, arguments, hasStreams: false, []);
+        new(display, arguments, hasStreams: false, limits: null, []);
+
+    /// <summary>
+    /// Started under the system's limits that these options of the shell's <c>ulimit</c> set, as a user that all of them hold,
+    /// since some (the number of processes) don't hold root. The data folder has to be one that anyone may write.
+    /// </summary>
+    public static WindowedGame UnderLimits(VirtualDisplay display, string dataDir, string limits) =>
+        new(display, ["--data-dir", dataDir], hasStreams: true, limits, []);
 
     public static Process Start(string? display, string[] arguments, params IEnumerable<(string Name, string Value)> environment) =>
-        Start(display, arguments, hasStreams: true, environment);
+        Start(display, arguments, hasStreams: true, limits: null, environment);
 
     /// <inheritdoc cref="WithoutStandardStreams"/>
     public static Process StartWithoutStandardStreams(string? display, params string[] arguments) =>
-        Start(display, arguments, hasStreams: false, []);
+        Start(display, arguments, hasStreams: false, limits: null, []);
 
-    static Process Start(string? display, string[] arguments, bool hasStreams, IEnumerable<(string Name, string Value)> environment)
+    /// <inheritdoc cref="UnderLimits"/>
+    public static Process StartUnderLimits(string? display, string limits, params string[] arguments) =>
+        Start(display, arguments, hasStreams: true, limits, []);
+
+    static Process Start(string? display, string[] arguments, bool hasStreams, string? limits, IEnumerable<(string Name, string Value)> environment)
     {
         // The shell becomes the game, so the process is the game's.
-        var start = hasStreams
-            ? new ProcessStartInfo(Program, arguments)
-            : new ProcessStartInfo("sh", ["-c", "exec \"$0\" \"$@\" <&- >&- 2>&-", Program, .. arguments]);
+        var start = (hasStreams, limits) switch
+        {
+            (true, null) => new ProcessStartInfo(Program, arguments),
+            (false, _) => new ProcessStartInfo("sh", ["-c", "exec \"$0\" \"$@\" <&- >&- 2>&-", Program, .. arguments]),
+            (true, _) => new ProcessStartInfo("bash", ["-c", $"ulimit {limits} && exec \"$0\" \"$@\"", Program, .. arguments]),
+        };
+        if (limits is not null && Environment.IsPrivilegedProcess)
+            start = new ProcessStartInfo("setpriv", ["--reuid=nobody", "--regid=nogroup", "--clear-groups", start.FileName, .. start.ArgumentList]);
         start.WorkingDirectory = Path.GetTempPath();
         start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = display;

@@ -177,7 +177,8 @@ public class WindowTests
     [Fact]
     public void A_game_whose_display_goes_away_ends_as_at_a_quit_and_says_why_in_one_line()
     {
-        const int SecondsPlayed = 6;
+        // Well short of the seconds between the clock's own saves, which the save at the end has to be told from.
+        const double SecondsPlayed = 2.5;
         using var folder = new TempFolder();
         var data = folder["data"];
         var intoDaily = RehearseOneDailyMove(data, isDev: false);
@@ -187,16 +188,26 @@ public class WindowTests
         using var game = new WindowedGame(display, data, sound.Environment);
         intoDaily.Perform(game);
         game.WaitUntil(() => Record(data, "DailyChallengeSave").Contains("\"ListCellOnBoard\":[{"));
-        var playedAtTheMove = PlayedSeconds(data);
+        // The clock saves itself as it comes to each fifth second: between two looks the game's clock came to that.
+        var clock = Stopwatch.StartNew();
+        var (lookedBefore, saved) = (TimeSpan.Zero, PlayedSeconds(data));
+        game.WaitUntil(() =>
+        {
+            lookedBefore = clock.Elapsed;
+            return PlayedSeconds(data) != saved;
+        });
+        var (savedAt, seen) = (PlayedSeconds(data), clock.Elapsed);
         Thread.Sleep(TimeSpan.FromSeconds(SecondsPlayed));
 
+        var endedAt = clock.Elapsed;
         display.End();
         var (exitCode, errors) = game.Ended();
+        var exitedAt = clock.Elapsed;
 
         Assert.Equal(3, exitCode);
         Assert.Contains($"The display {display.Name} went away", Assert.Single(errors.TrimEnd().Split('\n')));
-        // The play clock is written only as the game ends.
-        Assert.InRange(PlayedSeconds(data), playedAtTheMove + SecondsPlayed - 2, playedAtTheMove + SecondsPlayed + 3);
+        // The whole seconds that the clock had counted when the display went, and at most those when the game had ended.
+        Assert.InRange(PlayedSeconds(data), savedAt + (int)(endedAt - seen).TotalSeconds, savedAt + (int)Math.Ceiling((exitedAt - lookedBefore).TotalSeconds));
         Assert.Contains("\"ListCellOnBoard\":[{", Record(data, "DailyChallengeSave"));
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Quillbex.Lab;
 
@@ -21,16 +22,17 @@ internal sealed class WindowedGame : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     readonly VirtualDisplay _display;
+    readonly StringBuilder _errorsSoFar = new();
     readonly Task<string> _errors;
     (Vector2 Corner, Viewport Size)? _place;
 
     /// <summary>Starts the game, from a folder that is not its own, and waits for its first frame.</summary>
-    public WindowedGame(VirtualDisplay display, string dataDir, params IEnumerable<(string Name, string Value)> environment)
+    public WindowedGame(VirtualDisplay display, string dataDir, params IEnumerable<(string Name, string? Value)> environment)
         : this(display, ["--data-dir", dataDir], hasStreams: true, environment)
     {
     }
 
-    WindowedGame(VirtualDisplay display, string[] arguments, bool hasStreams, IEnumerable<(string Name, string Value)> environment)
+    WindowedGame(VirtualDisplay display, string[] arguments, bool hasStreams, IEnumerable<(string Name, string? Value)> environment)
     {
         _display = display;
         var middle = new Vector2(display.Width, display.Height) / 2;
@@ -38,7 +40,7 @@ internal sealed class WindowedGame : IDisposable
 
         var clock = Stopwatch.StartNew();
         Process = Start(display.Name, arguments, hasStreams, environment);
-        _errors = Process.StandardError.ReadToEndAsync();
+        _errors = ReadErrors(Process.StandardError);
         WaitUntil(() => display.PixelAt(middle) != 0, pollMilliseconds: 1);
         FirstFrameAfter = clock.Elapsed;
     }
@@ -49,18 +51,28 @@ internal sealed class WindowedGame : IDisposable
     public TimeSpan FirstFrameAfter { get; }
     public string WindowId => field ??= _display.Do($"search --sync --name ^{App.Name}$");
 
+    /// <summary>What the game has complained of until now, line by line.</summary>
+    public string ErrorsSoFar
+    {
+        get
+        {
+            lock (_errorsSoFar)
+                return _errorsSoFar.ToString();
+        }
+    }
+
     /// <summary>Started with standard input, output and error closed, as some launchers and services start programs.</summary>
     public static WindowedGame WithoutStandardStreams(VirtualDisplay display, params string[] arguments) =>
         new(display, arguments, hasStreams: false, []);
 
-    public static Process Start(string? display, string[] arguments, params IEnumerable<(string Name, string Value)> environment) =>
+    public static Process Start(string? display, string[] arguments, params IEnumerable<(string Name, string? Value)> environment) =>
         Start(display, arguments, hasStreams: true, environment);
 
     /// <inheritdoc cref="WithoutStandardStreams"/>
     public static Process StartWithoutStandardStreams(string? display, params string[] arguments) =>
         Start(display, arguments, hasStreams: false, []);
 
-    static Process Start(string? display, string[] arguments, bool hasStreams, IEnumerable<(string Name, string Value)> environment)
+    static Process Start(string? display, string[] arguments, bool hasStreams, IEnumerable<(string Name, string? Value)> environment)
     {
         // The shell becomes the game, so the process is the game's.
         var start = hasStreams
@@ -163,6 +175,16 @@ internal sealed class WindowedGame : IDisposable
         Process.Kill();
         Process.WaitForExit();
         Process.Dispose();
+    }
+
+    async Task<string> ReadErrors(StreamReader errors)
+    {
+        while (await errors.ReadLineAsync() is { } line)
+        {
+            lock (_errorsSoFar)
+                _errorsSoFar.Append(line).Append('\n');
+        }
+        return ErrorsSoFar;
     }
 
     string MoveTo(Vector2 point) => $"mousemove {OnDisplay(point).X:0} {OnDisplay(point).Y:0}";

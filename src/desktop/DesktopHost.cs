@@ -39,9 +39,9 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         }
         finally
         {
-            // Everything is written and the data folder let go by now, whatever comes of the rest. SDL_Quit lets go of every
-            // subsystem, sound too, which the speaker's thread may be tearing down still, held there by a server that does not
-            // answer: the game then ends without it, since SDL's sound torn down twice takes the game down with it.
+            // After a quit everything is written and the data folder let go by now, whatever comes of the rest. SDL_Quit lets go
+            // of every subsystem, sound too, which the speaker's thread may be tearing down still, held there by a server that does
+            // not answer: the game then ends without it, since SDL's sound torn down twice at once takes the game down with it.
             window?.Dispose();
             if (speaker.LetGo())
                 SDL_Quit();

@@ -123,22 +123,31 @@ internal sealed class LobbyAloud : IDisposable
     public LobbyAloud(bool isServerUp = true)
     {
         (var intoLobby, Tabs) = Rehearsal.ToTheTabs(new Setup { DataDir = Data });
-        Display = new VirtualDisplay();
-        Sound = new SoundServer();
-        if (!isServerUp)
-            Sound.Stop();
-        Game = new WindowedGame(Display, Data, isServerUp ? Sound.Environment : [.. Sound.Environment, (WindowedGame.SoundDriverVariable, null)]);
-        intoLobby.Perform(Game);
-        // The tab bar takes no press while a tab slides in.
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        if (isServerUp)
-            Hear(Tabs.Home);
+        try
+        {
+            Display = new VirtualDisplay();
+            Sound = new SoundServer();
+            if (!isServerUp)
+                Sound.Stop();
+            Game = new WindowedGame(Display, Data, isServerUp ? Sound.Environment : [.. Sound.Environment, (WindowedGame.SoundDriverVariable, null)]);
+            intoLobby.Perform(Game);
+            // The tab bar takes no press while a tab slides in.
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            if (isServerUp)
+                Hear(Tabs.Home);
+        }
+        catch
+        {
+            // Nothing started is left running.
+            Dispose();
+            throw;
+        }
     }
 
     public string Data => _folder.Path;
-    public VirtualDisplay Display { get; }
-    public SoundServer Sound { get; }
-    public WindowedGame Game { get; }
+    public VirtualDisplay Display { get; } = null!;
+    public SoundServer Sound { get; } = null!;
+    public WindowedGame Game { get; } = null!;
     public (Vector2 Home, Vector2 Daily) Tabs { get; }
 
     /// <summary>Presses a tab other than the one shown, and waits to hear it.</summary>
@@ -149,9 +158,9 @@ internal sealed class LobbyAloud : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
-        Sound.Dispose();
-        Display.Dispose();
+        Game?.Dispose();
+        Sound?.Dispose();
+        Display?.Dispose();
         _folder.Dispose();
     }
 }

@@ -26,25 +26,40 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         // The store and the display each take a while to open, and neither needs the other.
         var opening = Task.Run(() => new DataFolder(dataPath));
         Window.ConnectToDisplay();
-        using var data = opening.GetAwaiter().GetResult();
-        using var window = new Window();
-        using var speaker = new Speaker();
+        var speaker = new Speaker();
+        Window? window = null;
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        try
+        {
+            using var data = opening.GetAwaiter().GetResult();
+            window = new Window();
+            return PlayUntilQuit(data, window, speaker, scene, isDev);
+        }
+        finally
+        {
+            // After a quit everything is written and the data folder let go by now, whatever comes of the rest. SDL_Quit lets go
+            // of every subsystem, sound too, which the speaker's thread may be tearing down still, held there by a server that does
+            // not answer: the game then ends without it, since SDL's sound torn down twice at once takes the game down with it.
+            window?.Dispose();
+            if (speaker.LetGo())
+                SDL_Quit();
+        }
+    }
 
+    static int PlayUntilQuit(DataFolder data, Window window, Speaker speaker, OpeningScene scene, bool isDev)
+    {
         Engine.Start(new DesktopHost(data, isDev));
-        var hasQuit = false;
+        int? quitWith = null;
         Window.EndWhenDisplayGoes(display =>
         {
-            // After a quit only letting go of the window can come upon the break, and everything is written by then.
-            var exitCode = 0;
-            if (!hasQuit)
-            {
-                exitCode = GameOptions.Fail($"The display {display} went away, so the game has ended.", GameOptions.DisplayGone);
-                if (Engine.Quit() is { } unsaved)
-                    exitCode = GameOptions.Fail(unsaved, GameOptions.Unsaved);
-            }
+            // After a quit only the end can come upon the break, and everything is written and the folder let go by then.
+            if (quitWith is { } exitCodeAtQuit)
+                Environment.Exit(exitCodeAtQuit);
+            var exitCode = GameOptions.Fail($"The display {display} went away, so the game has ended.", GameOptions.DisplayGone);
+            if (Engine.Quit() is { } unsaved)
+                exitCode = GameOptions.Fail(unsaved, GameOptions.Unsaved);
             data.Dispose();
             Environment.Exit(exitCode);
         });
@@ -58,8 +73,8 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         Limits.Started();
         RunFrames(window, speaker);
         var unsaved = Engine.Quit();
-        hasQuit = true;
-        return unsaved is null ? 0 : GameOptions.Fail(unsaved, GameOptions.Unsaved);
+        quitWith = unsaved is null ? 0 : GameOptions.Fail(unsaved, GameOptions.Unsaved);
+        return quitWith.Value;
     }
 
     public void Open(Uri address)

@@ -7,17 +7,18 @@ namespace Quillbex.Desktop;
 
 /// <summary>
 /// The sound device. An open device, even a paused one, has a thread of its own that wakes many times a second, so it is let go
-/// through silences. Opening it and letting it go are round trips with the sound server, which may be slow, busy or gone, so they
-/// are made on a thread of the speaker's own that no frame waits for. With no device the game plays on in silence, and looks for
-/// one again at a later sound.
+/// through silences. Opening it and letting it go are round trips with the sound server, which may be slow, busy, gone or hung,
+/// so they are made on a thread of the speaker's own that no frame waits for, nor the quit but for a moment. With no device the
+/// game plays on in silence, and looks for one again at a later sound.
 /// </summary>
-internal sealed unsafe class Speaker : IDisposable
+internal sealed unsafe class Speaker
 {
     const int ChunkSamples = 512;
     const double SecondsAwakeAfterSound = 2, SecondsBetweenLooksWhileSounding = 0.1, SecondsBetweenTries = 1;
 
-    // A server that hangs at the quit would otherwise keep the game from ending; what it holds is written by then.
-    static readonly TimeSpan PatienceAtQuit = TimeSpan.FromSeconds(1);
+    // A server that answers lets go at once. One that hangs holds the speaker's thread in SDL for as long as it hangs, and the
+    // quit waits no longer than this for it.
+    static readonly TimeSpan PatienceAtQuit = TimeSpan.FromSeconds(0.5);
 
     // An open device asks for samples many times a second, silence or not.
     static readonly TimeSpan StalledAfter = TimeSpan.FromSeconds(1);
@@ -29,8 +30,11 @@ internal sealed unsafe class Speaker : IDisposable
     readonly Thread _thread;
     readonly AutoResetEvent _asked = new(false);
 
-    // Written by the main thread, read by the speaker's.
-    bool _isWanted, _isEnding;
+    // Written by the main thread, read by the speaker's. Each request for the device, or against it, has a number of its own
+    // (above the lowest bit, which says which): the speaker's thread gives up on a request that failed, but can't give up on
+    // one that came after it, as it could if it wrote over a flag that the main thread sets.
+    long _request;
+    bool _isEnding;
 
     // Written by the speaker's thread, taken by the main thread.
     string? _failure;
@@ -38,6 +42,7 @@ internal sealed unsafe class Speaker : IDisposable
 
     // The main thread's alone.
     bool _hasStarted, _isAwake, _isLost, _hasSaidLost;
+    long _requests;
     double _lastSound, _lastTry = double.NegativeInfinity;
 
     public Speaker()
@@ -86,19 +91,25 @@ internal sealed unsafe class Speaker : IDisposable
         : !Audio.IsSilent ? SecondsBetweenLooksWhileSounding
         : Math.Max(0, _lastSound + SecondsAwakeAfterSound - Clock.UnscaledTime);
 
-    public void Dispose()
+    /// <summary>
+    /// Has the speaker's thread let go of the device, and waits a moment for it. False if it has not by then, held in SDL by a
+    /// server that does not answer: it may be tearing SDL's sound down, and nothing else may touch SDL's sound from then on.
+    /// </summary>
+    public bool LetGo()
     {
         if (!_hasStarted)
-            return;
+            return true;
         Volatile.Write(ref _isEnding, true);
         _asked.Set();
-        if (!_thread.Join(PatienceAtQuit))
-            Log.Warning("[Desktop]: The sound server does not answer, so the game ends without letting go of it.");
+        if (_thread.Join(PatienceAtQuit))
+            return true;
+        Log.Warning("[Desktop]: The sound server does not answer, so the game ends without letting go of it.");
+        return false;
     }
 
     void Ask(bool isWanted)
     {
-        Volatile.Write(ref _isWanted, isWanted);
+        Volatile.Write(ref _request, ++_requests << 1 | (isWanted ? 1L : 0L));
         _asked.Set();
     }
 
@@ -137,15 +148,18 @@ internal sealed unsafe class Speaker : IDisposable
         if (StartAudio(isFirst: true))
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         SDL_AudioStream* stream = null;
+        // The request that the device failed, which waits for the main thread to ask again.
+        long givenUp = 0;
         while (!Volatile.Read(ref _isEnding))
         {
-            var isWanted = Volatile.Read(ref _isWanted);
+            var request = Volatile.Read(ref _request);
+            var isWanted = (request & 1) == 1 && request != givenUp;
             if (isWanted && stream is null)
             {
                 // Each opening begins with a connection of its own: the server may have restarted since the last.
                 stream = StartAudio(isFirst: false) ? Open() : null;
                 if (stream is null)
-                    Volatile.Write(ref _isWanted, false);
+                    givenUp = request;
                 else
                     Volatile.Write(ref _hasOpened, 1);
             }
@@ -157,7 +171,7 @@ internal sealed unsafe class Speaker : IDisposable
             {
                 Fail($"{WentAway}: {why}");
                 Close(ref stream);
-                Volatile.Write(ref _isWanted, false);
+                givenUp = request;
             }
         }
         Close(ref stream);
@@ -185,13 +199,40 @@ internal sealed unsafe class Speaker : IDisposable
 
     bool StartAudio(bool isFirst)
     {
-        // With no sound card ALSA would only print a page of complaints.
-        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
-            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, DriversThatCanWork());
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return true;
         Fail($"{(isFirst ? "[Desktop]: No sound device, so the game plays in silence" : WentAway)}: {SDL_GetError()}");
         return false;
+    }
+
+    /// <summary>
+    /// The drivers that have something to talk to, in SDL's order. Left to itself SDL tries every driver it has at each look for
+    /// a device, and those that can't work say so on standard error, every time: ALSA with no sound card, a PipeWire library
+    /// without its files where no PipeWire runs. PulseAudio says nothing of a server that isn't there, and may be started by its
+    /// library. A driver named in the environment counts over these.
+    /// </summary>
+    static string DriversThatCanWork()
+    {
+        List<string> drivers = [];
+        if (IsPipeWireRunning())
+            drivers.Add("pipewire");
+        drivers.Add("pulseaudio");
+        if (Directory.Exists("/dev/snd"))
+            drivers.Add("alsa");
+        return string.Join(',', drivers);
+    }
+
+    // Where its library looks for the server's socket.
+    static bool IsPipeWireRunning()
+    {
+        static string? Named(string variable) => Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value ? value : null;
+        var socket = Named("PIPEWIRE_REMOTE") ?? "pipewire-0";
+        if (Path.IsPathRooted(socket))
+            return Path.Exists(socket);
+        return (Named("PIPEWIRE_RUNTIME_DIR") ?? Named("XDG_RUNTIME_DIR") ?? Named("USERPROFILE")) is { } folder
+            && Path.Exists(Path.Combine(folder, socket));
     }
 
     SDL_AudioStream* Open()
@@ -209,9 +250,9 @@ internal sealed unsafe class Speaker : IDisposable
     }
 
     // The connection to the server goes with the stream, so that a still game holds nothing of the server's. Letting go of the
-    // subsystem closes the stream too, and in the order that cannot hang: the backend wakes its threads first, and only then is
-    // the device's thread waited for. Closing the stream first waits for that thread alone, which a server that dies at the wrong
-    // moment leaves waiting for a word that never comes, and the speaker's thread with it, for the rest of the session.
+    // subsystem closes the stream too, with the backend's threads woken first, so that a server that dies at the wrong moment
+    // does not leave the device's thread waiting for a word that never comes. One that is stopped, or answers nothing, holds
+    // the speaker's thread here all the same, for as long as it does: which is why no frame and no quit waits for this thread.
     static void Close(ref SDL_AudioStream* stream)
     {
         if (stream is null)

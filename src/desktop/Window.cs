@@ -64,7 +64,6 @@ internal sealed unsafe partial class Window : IDisposable
     {
         DropRenderer();
         SDL_DestroyWindow(_window);
-        SDL_Quit();
     }
 
     // The screen takes the window's new shape before any more input is read, and the pointer is where it was on the glass.

@@ -350,16 +350,8 @@ public class WindowTests
     // In the lobby, through a sound server of the test's own, once a first press there has been heard.
     static void InTheLobbyAloud(Action<WindowedGame, SoundServer, (Vector2 Home, Vector2 Daily)> play)
     {
-        using var folder = new TempFolder();
-        var (intoLobby, tabs) = Rehearsal.ToTheTabs(new Setup { DataDir = folder.Path });
-        using var display = new VirtualDisplay();
-        using var sound = new SoundServer();
-        using var game = new WindowedGame(display, folder.Path, sound.Environment);
-        intoLobby.Perform(game);
-        // The tab bar takes no press while a tab slides in.
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        AssertHeard(game, sound, tabs.Home);
-        play(game, sound, tabs);
+        using var aloud = new LobbyAloud();
+        play(aloud.Game, aloud.Sound, aloud.Tabs);
     }
 
     // Each press of another tab plays a sound.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Quillbex.Lab;
 
@@ -18,15 +19,19 @@ internal sealed class SoundServer : IDisposable
     readonly TempFolder _folder = new();
     readonly List<long> _heardAt = [];
     Process? _server, _recorder;
+    Socket? _mute;
+    int _held;
 
     /// <summary>Starts the server, and waits until it records.</summary>
     public SoundServer() => Start();
 
     /// <summary>What the game needs in its environment to play through this server alone.</summary>
-    public (string Name, string Value)[] Environment =>
+    /// <remarks>A game that chooses its own driver finds no other server there either.</remarks>
+    public (string Name, string? Value)[] Environment =>
     [
         (WindowedGame.SoundDriverVariable, "pulseaudio"), ("PULSE_SERVER", Address), ("PULSE_RUNTIME_PATH", _folder.Path),
-        ("PULSE_STATE_PATH", _folder.Path), ("PULSE_COOKIE", _folder["cookie"]),
+        ("PULSE_STATE_PATH", _folder.Path), ("PULSE_COOKIE", _folder["cookie"]), ("PIPEWIRE_RUNTIME_DIR", _folder.Path),
+        ("PIPEWIRE_REMOTE", null),
     ];
 
     string Address => "unix:" + _folder["socket"];
@@ -35,6 +40,7 @@ internal sealed class SoundServer : IDisposable
     public void Start()
     {
         var startedAt = Stopwatch.StartNew();
+        Unmute();
         File.Delete(_folder["socket"]);
         _server = Run("pulseaudio", ["--daemonize=no", "-n", "--exit-idle-time=-1", "--use-pid-file=no", "--disable-shm=yes",
             "--realtime=no", "--high-priority=no", "--log-target=stderr",
@@ -74,6 +80,24 @@ internal sealed class SoundServer : IDisposable
 
     public void Thaw() => _server!.Signal("CONT");
 
+    /// <summary>
+    /// Ends the server and puts in its place, on its socket, one that takes every connection and answers nothing, as a server that
+    /// hangs before it has said a word does, until <see cref="Start"/>.
+    /// </summary>
+    public void Mute()
+    {
+        Stop();
+        File.Delete(_folder["socket"]);
+        var mute = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        mute.Bind(new UnixDomainSocketEndPoint(_folder["socket"]));
+        mute.Listen();
+        (_mute, _held) = (mute, 0);
+        new Thread(() => Hold(mute)) { IsBackground = true }.Start();
+    }
+
+    /// <summary>How many connections the socket of <see cref="Mute"/> has taken, and holds unanswered.</summary>
+    public int Held => Volatile.Read(ref _held);
+
     /// <summary>When the first sound came out of the server after that moment (a <see cref="Stopwatch"/> timestamp), if one has.</summary>
     public long? HeardAfter(long timestamp)
     {
@@ -100,7 +124,35 @@ internal sealed class SoundServer : IDisposable
         if (_server is not null)
             Thaw();
         Stop();
+        Unmute();
         _folder.Dispose();
+    }
+
+    // Takes each connection and keeps it open, reading nothing, until the mute socket is closed.
+    void Hold(Socket mute)
+    {
+        var held = new List<Socket>();
+        try
+        {
+            while (true)
+            {
+                held.Add(mute.Accept());
+                Interlocked.Increment(ref _held);
+            }
+        }
+        catch (Exception closed) when (closed is ObjectDisposedException
+            or SocketException { SocketErrorCode: SocketError.OperationAborted or SocketError.Interrupted })
+        {
+            // Unmute closed the socket, which ends the wait for the next connection.
+        }
+        foreach (var connection in held)
+            connection.Dispose();
+    }
+
+    void Unmute()
+    {
+        _mute?.Dispose();
+        _mute = null;
     }
 
     Process Run(string program, string[] arguments)

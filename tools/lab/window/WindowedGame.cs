@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Quillbex.Lab;
 
@@ -21,16 +22,17 @@ internal sealed class WindowedGame : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     readonly VirtualDisplay _display;
+    readonly StringBuilder _errorsSoFar = new();
     readonly Task<string> _errors;
     (Vector2 Corner, Viewport Size)? _place;
 
     /// <summary>Starts the game, from a folder that is not its own, and waits for its first frame.</summary>
-    public WindowedGame(VirtualDisplay display, string dataDir, params IEnumerable<(string Name, string Value)> environment)
+    public WindowedGame(VirtualDisplay display, string dataDir, params IEnumerable<(string Name, string? Value)> environment)
         : this(display, ["--data-dir", dataDir], hasStreams: true, limits: null, environment)
     {
     }
 
-    WindowedGame(VirtualDisplay display, string[] arguments, bool hasStreams, string? limits, IEnumerable<(string Name, string Value)> environment)
+    WindowedGame(VirtualDisplay display, string[] arguments, bool hasStreams, string? limits, IEnumerable<(string Name, string? Value)> environment)
     {
         _display = display;
         var middle = new Vector2(display.Width, display.Height) / 2;
@@ -38,7 +40,7 @@ internal sealed class WindowedGame : IDisposable
 
         var clock = Stopwatch.StartNew();
         Process = Start(display.Name, arguments, hasStreams, limits, environment);
-        _errors = Process.StandardError.ReadToEndAsync();
+        _errors = ReadErrors(Process.StandardError);
         WaitUntil(() => display.PixelAt(middle) != 0, pollMilliseconds: 1);
         FirstFrameAfter = clock.Elapsed;
     }
@@ -48,6 +50,16 @@ internal sealed class WindowedGame : IDisposable
     public Process Process { get; }
     public TimeSpan FirstFrameAfter { get; }
     public string WindowId => field ??= _display.Do($"search --sync --name ^{App.Name}$");
+
+    /// <summary>What the game has complained of until now, line by line.</summary>
+    public string ErrorsSoFar
+    {
+        get
+        {
+            lock (_errorsSoFar)
+                return _errorsSoFar.ToString();
+        }
+    }
 
     /// <summary>Started with standard input, output and error closed, as some launchers and services start programs.</summary>
     public static WindowedGame WithoutStandardStreams(VirtualDisplay display, params string[] arguments) =>
@@ -60,7 +72,7 @@ internal sealed class WindowedGame : IDisposable
     public static WindowedGame UnderLimits(VirtualDisplay display, string dataDir, string limits) =>
         new(display, ["--data-dir", dataDir], hasStreams: true, limits, []);
 
-    public static Process Start(string? display, string[] arguments, params IEnumerable<(string Name, string Value)> environment) =>
+    public static Process Start(string? display, string[] arguments, params IEnumerable<(string Name, string? Value)> environment) =>
         Start(display, arguments, hasStreams: true, limits: null, environment);
 
     /// <inheritdoc cref="WithoutStandardStreams"/>
@@ -71,7 +83,7 @@ internal sealed class WindowedGame : IDisposable
     public static Process StartUnderLimits(string? display, string limits, params string[] arguments) =>
         Start(display, arguments, hasStreams: true, limits, []);
 
-    static Process Start(string? display, string[] arguments, bool hasStreams, string? limits, IEnumerable<(string Name, string Value)> environment)
+    static Process Start(string? display, string[] arguments, bool hasStreams, string? limits, IEnumerable<(string Name, string? Value)> environment)
     {
         // The shell becomes the game, so the process is the game's.
         var start = (hasStreams, limits) switch
@@ -179,6 +191,16 @@ internal sealed class WindowedGame : IDisposable
         Process.Kill();
         Process.WaitForExit();
         Process.Dispose();
+    }
+
+    async Task<string> ReadErrors(StreamReader errors)
+    {
+        while (await errors.ReadLineAsync() is { } line)
+        {
+            lock (_errorsSoFar)
+                _errorsSoFar.Append(line).Append('\n');
+        }
+        return ErrorsSoFar;
     }
 
     string MoveTo(Vector2 point) => $"mousemove {OnDisplay(point).X:0} {OnDisplay(point).Y:0}";

@@ -1,0 +1,166 @@
+using System.Diagnostics;
+
+namespace Quillbex.Tests.Desktop;
+
+/// <summary>The real program, in a real window, playing through a sound server of the test's own that fails as servers do.</summary>
+public class SoundTests
+{
+    // Far more than a quit takes, even on a busy machine; a quit held by the server is held for as long as the server is.
+    static readonly TimeSpan QuitWithin = TimeSpan.FromSeconds(15);
+
+    // Each comes while the device is open and a sound waits for it: a stopped server holds the speaker's thread in the let-go of
+    // the device, and one that answers nothing holds it in the next opening. The quit must then leave SDL's sound as it is.
+    [Theory]
+    [InlineData("stopped", "SIGTERM")]
+    [InlineData("stopped", "close")]
+    [InlineData("stopped", "display lost")]
+    [InlineData("killed", "SIGTERM")]
+    [InlineData("killed", "close")]
+    [InlineData("answering nothing", "SIGTERM")]
+    [InlineData("answering nothing", "display lost")]
+    public void A_quit_ends_at_once_with_everything_written_whatever_the_sound_server_does(string fault, string quit)
+    {
+        using var aloud = new LobbyAloud();
+        aloud.Hear(aloud.Tabs.Daily);
+        Action fail = fault switch
+        {
+            "stopped" => aloud.Sound.Freeze,
+            "killed" => aloud.Sound.Stop,
+            _ => aloud.Sound.Mute,
+        };
+        fail();
+        aloud.Game.Click(aloud.Tabs.Home);
+        aloud.WaitUntilSaid("went away");
+        // Once the device has gone, a sound a second after the last look for it has the game look again.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        aloud.Game.Click(aloud.Tabs.Daily);
+        if (fault == "answering nothing")
+            aloud.Game.WaitUntil(() => aloud.Sound.Held > 0);
+
+        var clock = Stopwatch.StartNew();
+        Action end = quit switch
+        {
+            "SIGTERM" => () => aloud.Game.Process.Signal("TERM"),
+            "close" => aloud.Game.Close,
+            _ => aloud.Display.End,
+        };
+        end();
+        var hasEnded = aloud.Game.Process.WaitForExit(QuitWithin);
+        var seconds = clock.Elapsed.TotalSeconds;
+        if (fault == "stopped")
+            aloud.Sound.Thaw();
+        else
+            aloud.Sound.Start();
+        var (exitCode, errors) = aloud.Game.Ended();
+
+        Assert.True(hasEnded, $"The game was still running {QuitWithin.TotalSeconds} s after the quit; once the server went on, it ended with {exitCode}: {errors}");
+        Assert.True(exitCode == (quit == "display lost" ? 3 : 0), $"The game ended after {seconds:0.0} s with {exitCode}: {errors}");
+        Assert.All(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Contains("went away", line));
+        Assert.Empty(Directory.GetFiles(aloud.Data, "preferences.db-*"));
+        // The folder is free, and the server as good as new.
+        using var display = quit == "display lost" ? new VirtualDisplay() : null;
+        using var again = new WindowedGame(display ?? aloud.Display, aloud.Data, aloud.Sound.Environment);
+        Assert.Equal((0, ""), again.Terminate());
+    }
+
+    // A stopped server holds the speaker's thread in the let-go of the device that stopped asking for sound, which is where the
+    // presses made meanwhile ask for it again, until the server goes on.
+    [Fact]
+    public void A_sound_asked_for_while_the_device_is_let_go_after_it_failed_is_heard_once_the_server_answers()
+    {
+        using var aloud = new LobbyAloud();
+        aloud.Hear(aloud.Tabs.Daily);
+        aloud.Sound.Freeze();
+        aloud.Game.Click(aloud.Tabs.Home);
+        aloud.WaitUntilSaid("asks for no more sound");
+        foreach (var tab in new[] { aloud.Tabs.Daily, aloud.Tabs.Home })
+        {
+            aloud.Game.Click(tab);
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        }
+        aloud.Sound.Thaw();
+        aloud.Hear(aloud.Tabs.Daily);
+        aloud.Hear(aloud.Tabs.Home);
+
+        var (exitCode, errors) = aloud.Game.Terminate();
+        Assert.Equal(0, exitCode);
+        Assert.Collection(errors.TrimEnd().Split('\n'), went => Assert.Contains("asks for no more sound", went), back => Assert.Contains("is back", back));
+    }
+
+    // The game's own choice of driver, on a machine without a sound card or a server but with every library, one of them missing
+    // the files it looks for: each look for a device goes through the libraries again.
+    [Fact]
+    public void With_no_sound_server_standard_error_has_a_line_when_the_sound_goes_one_when_it_is_back_and_nothing_from_the_libraries()
+    {
+        const int Presses = 4;
+        using var aloud = new LobbyAloud(isServerUp: false);
+        for (var press = 0; press < Presses; press++)
+        {
+            aloud.Game.Click(press % 2 == 0 ? aloud.Tabs.Home : aloud.Tabs.Daily);
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        }
+        aloud.Sound.Start();
+        aloud.Hear(aloud.Tabs.Home);
+        aloud.Hear(aloud.Tabs.Daily);
+
+        var (exitCode, errors) = aloud.Game.Terminate();
+        Assert.Equal(0, exitCode);
+        Assert.Collection(errors.TrimEnd().Split('\n'), went => Assert.Contains("No sound device", went), back => Assert.Contains("is back", back));
+    }
+}
+
+/// <summary>The game in the lobby, where each press of another tab plays a sound, through a sound server of the test's own.</summary>
+internal sealed class LobbyAloud : IDisposable
+{
+    static readonly TimeSpan HeardWithin = TimeSpan.FromSeconds(5);
+
+    readonly TempFolder _folder = new();
+
+    /// <param name="isServerUp">
+    /// Whether the server is there from the start, in which case a first press has been heard; otherwise the game has only its
+    /// own choice of driver to go by.
+    /// </param>
+    public LobbyAloud(bool isServerUp = true)
+    {
+        (var intoLobby, Tabs) = Rehearsal.ToTheTabs(new Setup { DataDir = Data });
+        try
+        {
+            Display = new VirtualDisplay();
+            Sound = new SoundServer();
+            if (!isServerUp)
+                Sound.Stop();
+            Game = new WindowedGame(Display, Data, isServerUp ? Sound.Environment : [.. Sound.Environment, (WindowedGame.SoundDriverVariable, null)]);
+            intoLobby.Perform(Game);
+            // The tab bar takes no press while a tab slides in.
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            if (isServerUp)
+                Hear(Tabs.Home);
+        }
+        catch
+        {
+            // Nothing started is left running.
+            Dispose();
+            throw;
+        }
+    }
+
+    public string Data => _folder.Path;
+    public VirtualDisplay Display { get; } = null!;
+    public SoundServer Sound { get; } = null!;
+    public WindowedGame Game { get; } = null!;
+    public (Vector2 Home, Vector2 Daily) Tabs { get; }
+
+    /// <summary>Presses a tab other than the one shown, and waits to hear it.</summary>
+    public void Hear(Vector2 tab) =>
+        Assert.True(Sound.WaitToHear(Game.ClickTimed(tab), HeardWithin), "The press was not heard.");
+
+    public void WaitUntilSaid(string words) => Game.WaitUntil(() => Game.ErrorsSoFar.Contains(words));
+
+    public void Dispose()
+    {
+        Game?.Dispose();
+        Sound?.Dispose();
+        Display?.Dispose();
+        _folder.Dispose();
+    }
+}

@@ -211,20 +211,10 @@ public sealed class PreferenceStore : IDisposable
         var aside = strangers.Count > 0 && Companions[0] == strangers[0] ? MoveAside(SetAside, strangers) : null;
         if (aside is null && strangers.Count > 0)
             MoveAside(Damaged, strangers);
-        // Closing would write what the game wrote ahead into the file, which is the stranger's now. What it wrote ahead is of no
-        // use to the file written anew, which SQLite would read it into.
-        if (isChanged && _database is not null)
-            raw.sqlite3_db_config(_database.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
         _database?.Dispose();
         _database = null;
-        if (isChanged)
-        {
-            foreach (var index in (int[])[1, 2])
-            {
-                if (Posix.IdentityOf(_file + Companions[index]) is { } own && own == written[index])
-                    File.Delete(_file + Companions[index]);
-            }
-        }
+        // SQLite writes nothing into a file moved from under it as it closes, and a new file at the path reads none of what was
+        // written ahead beside the old one.
         try
         {
             _database = Connect(isFirst: false);

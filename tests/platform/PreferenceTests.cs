@@ -359,16 +359,60 @@ public class PreferenceTests
         Assert.Equal((0, ""), first.Quit());
     }
 
+    // As some container profiles have it, and kernels or C libraries older than the call.
+    [Theory]
+    [InlineData("EPERM", 1)]
+    [InlineData("ENOSYS", 38)]
+    public void Where_statx_is_refused_a_store_deleted_under_a_resting_game_is_noticed_and_written_anew(string refusal, int error) =>
+        Player.Play(player =>
+        {
+            Posix.StatxRefusal = error;
+            using var folder = new TempFolder();
+            using var data = new DataFolder(folder.Path);
+            data.Preferences["kept"] = 1L;
+            Assert.True(data.Preferences.Flush());
+
+            File.Delete(folder["preferences.db"]);
+            // The folder's watch has the store make sure of its files, though nothing has changed.
+            Assert.True(SpinWait.SpinUntil(() => data.Preferences.SecondsUntilRetry(0) == 0, TimeSpan.FromMinutes(1)), refusal);
+            data.Preferences.FlushIfDue(0);
+            Assert.Contains("preferences.db was moved or deleted", Assert.Single(player.TakeErrors()));
+            using var store = Outsider(folder.Path, "SELECT 1");
+            Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'kept'", store).ExecuteScalar());
+        });
+
+    [Fact]
+    public void Where_the_system_refuses_statx_the_game_still_tells_a_store_deleted_under_it_and_writes_it_anew()
+    {
+        using var folder = new TempFolder();
+        string said;
+        using (var game = Refusing("statx", "EPERM", folder.Path))
+        {
+            Assert.Equal(Answered, game.Ask("wait 1"));
+            foreach (var file in Directory.GetFiles(folder.Path, "preferences.db*"))
+                File.Delete(file);
+            said = game.Ask("wait 1") + game.Ask("quit");
+            Assert.Equal((0, ""), game.Quit());
+        }
+        Assert.Contains("preferences.db was moved or deleted while the game ran, so all the progress of the game is written there anew.",
+            said);
+        using var store = Outsider(folder.Path, "SELECT 1");
+        Assert.NotEqual(0L, new SqliteCommand("SELECT count(*) FROM preferences", store).ExecuteScalar());
+    }
+
     const string Answered = """{"errors":[],"sounds":[],"opened":[]}""";
 
     /// <summary>The workbench's game, on a system where no folder or file can be locked as a whole, as on some network disks.</summary>
-    static Driven Unlockable(string folder)
+    static Driven Unlockable(string folder) => Refusing("flock", "ENOLCK", folder);
+
+    /// <summary>The workbench's game, on a system that refuses one of its calls with that error.</summary>
+    static Driven Refusing(string call, string error, string folder)
     {
         const string Tracer = "/usr/bin/strace";
-        Assert.SkipUnless(File.Exists(Tracer), "strace, which makes the system refuse the locks, is not installed.");
+        Assert.SkipUnless(File.Exists(Tracer), "strace, which makes the system refuse the call, is not installed.");
         var lab = Path.Combine(AppContext.BaseDirectory, "lab");
         return new Driven(Process.Start(new ProcessStartInfo(Tracer,
-            ["-f", "-qq", "--seccomp-bpf", "-e", "trace=flock", "-e", "inject=flock:error=ENOLCK", "-o", "/dev/null",
+            ["-f", "-qq", "--seccomp-bpf", "-e", $"trace={call}", "-e", $"inject={call}:error={error}", "-o", "/dev/null",
              lab, "drive", "--data-dir", folder])
         {
             RedirectStandardInput = true,

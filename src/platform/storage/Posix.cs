@@ -30,8 +30,12 @@ public static unsafe partial class Posix
     const int NotPermitted = 1, NoSuchEntry = 2, NotAFolder = 20, NoSuchCall = 38;
     const uint BasicStatus = 0x7FF;
 
-    // Some container profiles forbid statx, and old kernels lack it; then the older call serves, for the rest of the run.
+    // Some container profiles forbid statx, and old kernels and libraries lack it; then the older call serves, for the rest of the
+    // run.
     static bool _lacksStatx;
+
+    /// <summary>For the tests: the error that statx answers with, as on a system that refuses it; 0 for none.</summary>
+    internal static int StatxRefusal { get; set; }
 
     /// <summary>
     /// Locks the folder for as long as the handle stays open, or the process lives; null when another holds it. Where the system
@@ -98,7 +102,19 @@ public static unsafe partial class Posix
             throw new EntryPointNotFoundException("This system's calls are not known here.");
         if (!_lacksStatx)
         {
-            var asked = LinuxExtendedStatus(folder, path, flags, BasicStatus, out var extended);
+            var (asked, extended) = (-1, default(LinuxExtendedStatusBuffer));
+            try
+            {
+                if (StatxRefusal == 0)
+                    asked = LinuxExtendedStatus(folder, path, flags, BasicStatus, out extended);
+                else
+                    Marshal.SetLastPInvokeError(StatxRefusal);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // Before glibc 2.28.
+                Marshal.SetLastPInvokeError(NoSuchCall);
+            }
             if (asked == 0 || Marshal.GetLastPInvokeError() is not (NoSuchCall or NotPermitted))
                 return Answer(asked, extended.Status);
             _lacksStatx = true;

@@ -255,7 +255,8 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    // Those of the file's times that only a change of its content or its record moves.
+    // Whether the file changed so lately that a change by another program within the same step of the clock would leave its times
+    // as they are.
     static bool IsRecent(FileStatus status) =>
         DateTime.UtcNow.Ticks - DateTime.UnixEpoch.Ticks - (Math.Max(status.Changed, status.Modified) / 100) < ClockStep;
 

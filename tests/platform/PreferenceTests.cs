@@ -197,6 +197,26 @@ public class PreferenceTests
     }
 
     [Fact]
+    public void A_backup_copied_over_the_store_of_a_resting_game_is_set_aside_without_waiting_for_a_write()
+    {
+        using var folder = new TempFolder();
+        using (var older = new PreferenceStore(folder.Path))
+        {
+            older["older"] = 1L;
+            older.Flush();
+        }
+        var store = Path.Combine(folder["data"], "preferences.db");
+        Player.Play(new Setup { DataDir = folder["data"] }, player =>
+        {
+            player.LaunchToLobby();
+            Run("cp", folder["preferences.db"], store);
+            // The folder's watch tells the game, which otherwise has nothing to write.
+            Assert.True(SpinWait.SpinUntil(() => player.Rest(atMost: 1) > 0 && File.Exists(store + ".set-aside-1"), TimeSpan.FromMinutes(1)));
+            Assert.Contains("preferences.db was changed by another program", Assert.Single(player.TakeErrors()));
+        });
+    }
+
+    [Fact]
     public void A_folder_made_again_and_taken_by_another_copy_is_left_to_it_and_what_could_not_be_saved_is_named()
     {
         using var folder = new TempFolder();

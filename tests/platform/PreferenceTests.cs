@@ -48,17 +48,15 @@ public class PreferenceTests
                 File.Delete(file);
 
             var lab = Path.Combine(AppContext.BaseDirectory, "lab");
-            using var second = Process.Start(new ProcessStartInfo(lab, ["drive", "--data-dir", folder.Path])
+            using var second = new Driven(Process.Start(new ProcessStartInfo(lab, ["drive", "--data-dir", folder.Path])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-            })!;
-            second.StandardInput.WriteLine("quit");
-            var said = second.StandardError.ReadToEnd();
-            second.WaitForExit();
+            })!);
+            var (exitCode, said) = second.Quit();
             Assert.Contains("already running", Assert.Single(said.TrimEnd().Split('\n')));
-            Assert.NotEqual(0, second.ExitCode);
+            Assert.NotEqual(0, exitCode);
 
             player.Place(player.Board.ARightMove());
             left = player.Board.Picture();

@@ -7,10 +7,9 @@ namespace Quillbex.Desktop;
 /// gives each file or socket opened the lowest free number, so with 0 to 2 closed the first ones opened would stand in for them:
 /// the game's lines and its libraries' warnings would be written into the connection to the display, or into a data file.
 /// </summary>
-internal static partial class StandardStreams
+internal static class StandardStreams
 {
     const int Highest = 2, GetFlags = 1, CloseOnExec = 1, ReadAndWrite = 2, NotOpen = 9;
-    const string Linux = "libc.so.6", Mac = "/usr/lib/libSystem.B.dylib";
 
     /// <summary>Puts /dev/null on each of them that is closed. To be called before anything else opens a file.</summary>
     public static void Fill()
@@ -19,12 +18,12 @@ internal static partial class StandardStreams
             return;
         for (var stream = 0; stream <= Highest; stream++)
         {
-            var flags = OperatingSystem.IsLinux() ? LinuxControl(stream, GetFlags) : MacControl(stream, GetFlags);
+            var flags = Posix.Control(stream, GetFlags);
             if (flags < 0 && Marshal.GetLastPInvokeError() == NotOpen)
             {
                 // Those below are open, so this is the number that the file gets. It is handed on to the programs that the game
                 // starts, which would otherwise find it closed too.
-                if ((OperatingSystem.IsLinux() ? LinuxOpen("/dev/null", ReadAndWrite) : MacOpen("/dev/null", ReadAndWrite)) < 0)
+                if (Posix.Open("/dev/null", ReadAndWrite) < 0)
                     return;
             }
             else if (stream > 0 && flags >= 0 && (flags & CloseOnExec) != 0)
@@ -38,16 +37,4 @@ internal static partial class StandardStreams
             }
         }
     }
-
-    [LibraryImport(Linux, EntryPoint = "fcntl", SetLastError = true)]
-    private static partial int LinuxControl(int descriptor, int command);
-
-    [LibraryImport(Mac, EntryPoint = "fcntl", SetLastError = true)]
-    private static partial int MacControl(int descriptor, int command);
-
-    [LibraryImport(Linux, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int LinuxOpen(string path, int flags);
-
-    [LibraryImport(Mac, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int MacOpen(string path, int flags);
 }

@@ -136,7 +136,8 @@ public class WindowTests
         using var display = new VirtualDisplay();
         var data = folder["data"];
         using var game = new WindowedGame(display, data);
-        game.WaitUntil(() => StoredRecord(data, "UserProfileData") != "");
+        // Once start-up has written everything, nothing but the folder's watch can tell the game of the deed.
+        game.WaitUntil(() => StoredRecord(data, "UserProfileData") != "" && IsStoreStill(data));
         if (deed == "folder")
         {
             Directory.Delete(data, recursive: true);
@@ -153,6 +154,16 @@ public class WindowTests
         var (exitCode, errors) = game.Terminate();
         Assert.Contains("written there anew", errors);
         Assert.Equal(0, exitCode);
+
+        // Start-up writes for a moment as the lobby comes in, and then nothing until something happens.
+        static bool IsStoreStill(string data)
+        {
+            string Look() => string.Join('\n', Directory.GetFiles(data, "preferences.db*").Order()
+                .Select(file => $"{file} {new FileInfo(file).Length} {File.GetLastWriteTimeUtc(file).Ticks}"));
+            var before = Look();
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            return Look() == before;
+        }
     }
 
     [Fact]

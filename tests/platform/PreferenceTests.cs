@@ -48,17 +48,15 @@ public class PreferenceTests
                 File.Delete(file);
 
             var lab = Path.Combine(AppContext.BaseDirectory, "lab");
-            using var second = Process.Start(new ProcessStartInfo(lab, ["drive", "--data-dir", folder.Path])
+            using var second = new Driven(Process.Start(new ProcessStartInfo(lab, ["drive", "--data-dir", folder.Path])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-            })!;
-            second.StandardInput.WriteLine("quit");
-            var said = second.StandardError.ReadToEnd();
-            second.WaitForExit();
+            })!);
+            var (exitCode, said) = second.Quit();
             Assert.Contains("already running", Assert.Single(said.TrimEnd().Split('\n')));
-            Assert.NotEqual(0, second.ExitCode);
+            Assert.NotEqual(0, exitCode);
 
             player.Place(player.Board.ARightMove());
             left = player.Board.Picture();
@@ -72,13 +70,14 @@ public class PreferenceTests
     }
 
     [Theory]
-    [InlineData("store")]
-    [InlineData("store and companions")]
-    [InlineData("companions")]
-    [InlineData("folder")]
-    [InlineData("another store")]
-    [InlineData("another folder with a store")]
-    public void A_store_that_goes_from_under_the_game_is_written_anew_and_one_put_in_its_place_is_set_aside(string deed)
+    [InlineData("store", "preferences.db was moved or deleted")]
+    [InlineData("store and companions", "preferences.db was moved or deleted")]
+    [InlineData("companions", "Files beside preferences.db were deleted")]
+    [InlineData("folder", "was moved or deleted")]
+    [InlineData("folder moved away", "was moved or deleted")]
+    [InlineData("another store", "set aside as preferences.db.set-aside-1")]
+    [InlineData("another folder with a store", "set aside as preferences.db.set-aside-1")]
+    public void A_store_that_goes_from_under_the_game_is_written_anew_and_one_put_in_its_place_is_set_aside(string deed, string told)
     {
         using var folder = new TempFolder();
         var setup = new Setup { DataDir = folder["data"] };
@@ -105,14 +104,19 @@ public class PreferenceTests
                     if (deed != "folder")
                         File.Copy(folder["preferences.db"], store);
                     break;
+                case "folder moved away":
+                    Directory.Move(folder["data"], folder["moved"]);
+                    break;
                 default:
                     File.Copy(folder["preferences.db"], store + ".new");
                     File.Move(store + ".new", store, overwrite: true);
                     break;
             }
             player.Place(player.Board.ARightMove());
-            Assert.Contains(deed.StartsWith("another") ? "set aside as preferences.db.set-aside-1" : "written there anew",
-                Assert.Single(player.TakeErrors()));
+            var line = Assert.Single(player.TakeErrors());
+            Assert.Contains(told, line);
+            Assert.Contains(deed.StartsWith("folder") ? $"data folder {folder["data"]} was" : "preferences.db", line);
+            Assert.Contains("written there anew", line);
             Assert.Null(Device.Trouble);
             player.Place(player.Board.ARightMove());
             left = player.Board.Picture();
@@ -130,6 +134,84 @@ public class PreferenceTests
             aside.Open();
             Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'stranger'", aside).ExecuteScalar());
         }
+    }
+
+    [Theory]
+    [InlineData("small", "copied over")]
+    [InlineData("large", "copied over")]
+    [InlineData("small", "written in place")]
+    [InlineData("large", "written in place")]
+    public void A_backup_put_over_the_store_in_place_while_the_game_runs_is_set_aside_whole_and_the_progress_written_anew(
+        string backup, string deed)
+    {
+        using var folder = new TempFolder();
+        var setup = new Setup { DataDir = folder["data"] };
+        using (var older = new PreferenceStore(folder.Path))
+        {
+            // A large one differs from the store in most of its pages, and has many more of them.
+            foreach (var n in Enumerable.Range(0, backup == "large" ? 2000 : 1))
+                older[$"older{n}"] = new string('o', 500);
+            older.Flush();
+        }
+        var store = Path.Combine(folder["data"], "preferences.db");
+        byte[] copiedIn = [];
+        var left = "";
+        Player.Play(setup, player =>
+        {
+            player.LaunchIntoClassic();
+            player.Place(player.Board.ARightMove());
+            var before = Posix.IdentityOf(store);
+            if (deed == "copied over")
+            {
+                Run("cp", folder["preferences.db"], store);
+            }
+            else
+            {
+                using var file = new FileStream(store, FileMode.Open, FileAccess.Write);
+                file.Write(File.ReadAllBytes(folder["preferences.db"]));
+            }
+            Assert.Equal(before, Posix.IdentityOf(store));
+            copiedIn = File.ReadAllBytes(store);
+
+            player.Place(player.Board.ARightMove());
+            Assert.Contains("preferences.db was changed by another program while the game ran, and was set aside as "
+                + "preferences.db.set-aside-1", Assert.Single(player.TakeErrors()));
+            player.Place(player.Board.ARightMove());
+            left = player.Board.Picture();
+            Assert.Null(player.Quit());
+        });
+        Assert.Equal(copiedIn, File.ReadAllBytes(store + ".set-aside-1"));
+        using (var written = new SqliteConnection($"Data Source={store};Pooling=false"))
+        {
+            written.Open();
+            Assert.Equal("ok", new SqliteCommand("PRAGMA integrity_check", written).ExecuteScalar());
+        }
+        Player.Play(setup, player =>
+        {
+            player.LaunchIntoClassic();
+            Assert.Equal(left, player.Board.Picture());
+            Assert.Null(Preferences.GetString("older0", fallback: null!));
+        });
+    }
+
+    [Fact]
+    public void A_backup_copied_over_the_store_of_a_resting_game_is_set_aside_without_waiting_for_a_write()
+    {
+        using var folder = new TempFolder();
+        using (var older = new PreferenceStore(folder.Path))
+        {
+            older["older"] = 1L;
+            older.Flush();
+        }
+        var store = Path.Combine(folder["data"], "preferences.db");
+        Player.Play(new Setup { DataDir = folder["data"] }, player =>
+        {
+            player.LaunchToLobby();
+            Run("cp", folder["preferences.db"], store);
+            // The folder's watch tells the game, which otherwise has nothing to write.
+            Assert.True(SpinWait.SpinUntil(() => player.Rest(atMost: 1) > 0 && File.Exists(store + ".set-aside-1"), TimeSpan.FromMinutes(1)));
+            Assert.Contains("preferences.db was changed by another program", Assert.Single(player.TakeErrors()));
+        });
     }
 
     [Fact]
@@ -152,6 +234,20 @@ public class PreferenceTests
                 Assert.Equal(1L, other.Preferences["other"]);
             }
         });
+    }
+
+    [Theory]
+    [InlineData(false, "its path is too long: 600 bytes, where the store of progress in it takes 489 at most")]
+    [InlineData(true, "a name in its path is too long: 300 bytes, where the system takes 255 at most")]
+    public void A_data_folder_whose_path_is_too_long_is_refused_for_its_length(bool isOneName, string why)
+    {
+        using var folder = new TempFolder();
+        var path = isOneName ? Path.Combine(folder.Path, new string('n', 300)) : folder.Path;
+        while (path.Length < 599)
+            path += "/" + new string('p', Math.Min(99, 599 - path.Length));
+        var refusal = Assert.Throws<CannotStartException>(() => new DataFolder(path));
+        Assert.Equal($"The data folder '{path}' can't be used, since {why}.", refusal.Message);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder.Path));
     }
 
     [Theory]
@@ -195,28 +291,67 @@ public class PreferenceTests
         });
     }
 
-    [Fact]
-    public void A_retry_while_another_program_writes_never_waits_for_it_within_a_frame()
+    [Theory]
+    [InlineData("a write")]
+    [InlineData("a reconnection")]
+    public void A_retry_while_another_program_holds_the_store_never_waits_for_it_within_a_frame(string retried)
     {
         using var folder = new TempFolder();
         Player.Play(new Setup { DataDir = folder.Path }, player =>
         {
             player.LaunchToLobby();
-            using var outsider = Outsider(folder.Path, "SELECT 1");
-            var hold = outsider.BeginTransaction(deferred: false);
+            IDisposable hold;
+            if (retried == "a write")
+            {
+                hold = Outsider(folder.Path, "SELECT 1").BeginTransaction(deferred: false);
+            }
+            else
+            {
+                // The store is opened anew while another program is about to have it to itself, which keeps anyone from reading it.
+                hold = AboutToWrite(folder["preferences.db"]);
+                foreach (var companion in (string[])["-wal", "-shm"])
+                    File.Delete(folder["preferences.db" + companion]);
+            }
             Preferences.SetInt("a", 1);
 
             // A frame that waited for the lock would get it, and write the change.
-            using var release = Task.Delay(TimeSpan.FromMilliseconds(500)).ContinueWith(_ => hold.Dispose());
+            var release = Task.Delay(TimeSpan.FromMilliseconds(500)).ContinueWith(_ => hold.Dispose());
             player.Frame();
-            Assert.Single(player.TakeErrors());
+            Assert.Contains("Progress can't be saved just now", Assert.Single(player.TakeErrors()));
             player.Frame();
             Assert.True(player.Sees("Progress can't be saved: another program is using its file."));
             release.Wait();
             player.Wait(3);
-            Assert.False(player.HasErrors || player.Sees("Progress can't be saved"));
-            Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'a'", outsider).ExecuteScalar());
+            Assert.Equal(retried == "a write" ? [] : [true], player.TakeErrors().Select(line => line.Contains("written there anew")));
+            Assert.False(player.Sees("Progress can't be saved"));
+            using var reader = Outsider(folder.Path, "SELECT 1");
+            Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'a'", reader).ExecuteScalar());
         });
+    }
+
+    /// <summary>
+    /// Another program that holds the lock which SQLite takes before it has a file to itself: the one byte that keeps new readers
+    /// out. It is held from another process, since the system lets a process past its own locks.
+    /// </summary>
+    static Driven AboutToWrite(string file)
+    {
+        const string Script = """
+            use Fcntl;
+            open(my $file, "+<", $ARGV[0]) or die "$!";
+            my $lock = pack("s s x4 q q i x4", F_WRLCK, 0, 0x40000000, 1, 0);
+            fcntl($file, F_SETLK, $lock) or die "$!";
+            $| = 1;
+            print "held\n";
+            <STDIN>;
+            """;
+        var holder = new Driven(Process.Start(new ProcessStartInfo("perl", ["-e", Script, file])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!);
+        Assert.Equal("held", holder.ReadLine());
+        return holder;
     }
 
     [Theory]
@@ -242,16 +377,60 @@ public class PreferenceTests
         Assert.Equal((0, ""), first.Quit());
     }
 
+    // As some container profiles have it, and kernels or C libraries older than the call.
+    [Theory]
+    [InlineData("EPERM", 1)]
+    [InlineData("ENOSYS", 38)]
+    public void Where_statx_is_refused_a_store_deleted_under_a_resting_game_is_noticed_and_written_anew(string refusal, int error) =>
+        Player.Play(player =>
+        {
+            Posix.StatxRefusal = error;
+            using var folder = new TempFolder();
+            using var data = new DataFolder(folder.Path);
+            data.Preferences["kept"] = 1L;
+            Assert.True(data.Preferences.Flush());
+
+            File.Delete(folder["preferences.db"]);
+            // The folder's watch has the store make sure of its files, though nothing has changed.
+            Assert.True(SpinWait.SpinUntil(() => data.Preferences.SecondsUntilRetry(0) == 0, TimeSpan.FromMinutes(1)), refusal);
+            data.Preferences.FlushIfDue(0);
+            Assert.Contains("preferences.db was moved or deleted", Assert.Single(player.TakeErrors()));
+            using var store = Outsider(folder.Path, "SELECT 1");
+            Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'kept'", store).ExecuteScalar());
+        });
+
+    [Fact]
+    public void Where_the_system_refuses_statx_the_game_still_tells_a_store_deleted_under_it_and_writes_it_anew()
+    {
+        using var folder = new TempFolder();
+        string said;
+        using (var game = Refusing("statx", "EPERM", folder.Path))
+        {
+            Assert.Equal(Answered, game.Ask("wait 1"));
+            foreach (var file in Directory.GetFiles(folder.Path, "preferences.db*"))
+                File.Delete(file);
+            said = game.Ask("wait 1") + game.Ask("quit");
+            Assert.Equal((0, ""), game.Quit());
+        }
+        Assert.Contains("preferences.db was moved or deleted while the game ran, so all the progress of the game is written there anew.",
+            said);
+        using var store = Outsider(folder.Path, "SELECT 1");
+        Assert.NotEqual(0L, new SqliteCommand("SELECT count(*) FROM preferences", store).ExecuteScalar());
+    }
+
     const string Answered = """{"errors":[],"sounds":[],"opened":[]}""";
 
     /// <summary>The workbench's game, on a system where no folder or file can be locked as a whole, as on some network disks.</summary>
-    static Driven Unlockable(string folder)
+    static Driven Unlockable(string folder) => Refusing("flock", "ENOLCK", folder);
+
+    /// <summary>The workbench's game, on a system that refuses one of its calls with that error.</summary>
+    static Driven Refusing(string call, string error, string folder)
     {
         const string Tracer = "/usr/bin/strace";
-        Assert.SkipUnless(File.Exists(Tracer), "strace, which makes the system refuse the locks, is not installed.");
+        Assert.SkipUnless(File.Exists(Tracer), "strace, which makes the system refuse the call, is not installed.");
         var lab = Path.Combine(AppContext.BaseDirectory, "lab");
         return new Driven(Process.Start(new ProcessStartInfo(Tracer,
-            ["-f", "-qq", "--seccomp-bpf", "-e", "trace=flock", "-e", "inject=flock:error=ENOLCK", "-o", "/dev/null",
+            ["-f", "-qq", "--seccomp-bpf", "-e", $"trace={call}", "-e", $"inject={call}:error={error}", "-o", "/dev/null",
              lab, "drive", "--data-dir", folder])
         {
             RedirectStandardInput = true,
@@ -262,26 +441,41 @@ public class PreferenceTests
 
     sealed class Driven(Process process) : IDisposable
     {
+        static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
         readonly Task<string> _said = process.StandardError.ReadToEndAsync();
+
+        public string? ReadLine() => process.StandardOutput.ReadLine();
 
         public string? Ask(string command)
         {
             process.StandardInput.WriteLine(command);
-            return process.StandardOutput.ReadLine();
+            return ReadLine();
         }
 
+        /// <summary>Tells it to quit, and waits until it has. One that was turned away may have ended already.</summary>
         public (int ExitCode, string Said) Quit()
         {
-            process.StandardInput.WriteLine("quit");
-            process.StandardInput.Close();
-            process.WaitForExit();
+            try
+            {
+                process.StandardInput.WriteLine("quit");
+                process.StandardInput.Close();
+            }
+            catch (IOException) when (process.WaitForExit(Patience))
+            {
+                // Its input was closed as it ended, which is what was asked of it; its exit code and its words tell the rest.
+            }
+            if (!process.WaitForExit(Patience))
+                throw new TimeoutException($"It was still running {Patience.TotalSeconds} s after it was told to quit.");
             return (process.ExitCode, _said.Result);
         }
 
+        /// <summary>Ends it at once, if it runs still, and waits until it has let go of everything.</summary>
         public void Dispose()
         {
             if (!process.HasExited)
                 process.Kill();
+            process.WaitForExit();
             process.Dispose();
         }
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quillbex.Platform;
@@ -13,6 +14,12 @@ public sealed class DataFolder : IDisposable
 {
     const long Megabyte = 1 << 20;
 
+    /// <summary>In bytes: SQLite opens no file whose path, with "-journal" after it, is longer than 512.</summary>
+    const int LongestStorePath = 512 - 8;
+
+    /// <summary>In bytes: the longest name of a file or folder on Linux and macOS.</summary>
+    const int LongestName = 255;
+
     SafeFileHandle _claim;
     FileSystemWatcher[] _watches = [];
 
@@ -26,6 +33,8 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
+            if (!OperatingSystem.IsWindows() && WhyTooLong(System.IO.Path.GetFullPath(path)) is { } why)
+                throw new CannotStartException($"The data folder '{path}' can't be used, since {why}.");
             Path = System.IO.Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(path).FullName);
             (_claim, _claimed) = Claim() ?? throw AlreadyRunning(null);
             Preferences = new PreferenceStore(Path, HoldFolder);
@@ -40,6 +49,16 @@ public sealed class DataFolder : IDisposable
                 throw new CannotStartException($"The data folder '{path}' can't be written: {exception.Message}", exception);
             throw;
         }
+    }
+
+    // Told before anything is made, since the system and SQLite say only that the file can't be opened.
+    static string? WhyTooLong(string path)
+    {
+        var longestName = path.Split(System.IO.Path.DirectorySeparatorChar).Max(Encoding.UTF8.GetByteCount);
+        if (longestName > LongestName)
+            return $"a name in its path is too long: {longestName} bytes, where the system takes {LongestName} at most";
+        var (length, most) = (Encoding.UTF8.GetByteCount(path), LongestStorePath - PreferenceStore.Name.Length - 1);
+        return length > most ? $"its path is too long: {length} bytes, where the store of progress in it takes {most} at most" : null;
     }
 
     /// <summary>The user's own place for this game's data.</summary>
@@ -116,9 +135,9 @@ public sealed class DataFolder : IDisposable
         return true;
     }
 
-    // The system tells of files made, deleted or renamed in the folder, and of the folder itself going, so that a store deleted
-    // or a folder made again while the game rests is written, and claimed, before a second copy can take it for a new one. It
-    // costs nothing while nothing happens, and the store makes sure of what was told.
+    // The system tells of files made, deleted, renamed or written in the folder, and of the folder itself going, so that a store
+    // deleted or written over, or a folder made again, while the game rests is written, and claimed, before a second copy can
+    // take it for a new one. It costs nothing while nothing happens, and the store makes sure of what was told.
     void Watch()
     {
         Array.ForEach(_watches, watch => watch.Dispose());
@@ -129,13 +148,22 @@ public sealed class DataFolder : IDisposable
         {
             _watches =
             [
-                new FileSystemWatcher(Path) { NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName },
+                new FileSystemWatcher(Path)
+                {
+                    NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite | NotifyFilters.Size,
+                },
                 new FileSystemWatcher(parent, System.IO.Path.GetFileName(Path)) { NotifyFilter = NotifyFilters.DirectoryName },
             ];
             foreach (var watch in _watches)
             {
                 watch.Created += (_, change) => CheckIfClaimed(change.Name);
                 watch.Deleted += (_, change) => CheckIfClaimed(change.Name);
+                // What the game writes ahead goes beside the store, whose own file it changes only now and then.
+                watch.Changed += (_, change) =>
+                {
+                    if (change.Name == PreferenceStore.Name)
+                        Preferences.CheckSoon();
+                };
                 watch.Renamed += (_, change) => CheckIfClaimed(change.Name, change.OldName);
                 watch.Error += (_, _) => Preferences.CheckSoon();
                 watch.EnableRaisingEvents = true;

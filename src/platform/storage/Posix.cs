@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quillbex.Platform;
@@ -7,8 +6,17 @@ namespace Quillbex.Platform;
 /// <summary>Which file a path leads to: the same two numbers are the same file, whatever its name is now.</summary>
 readonly record struct FileIdentity(ulong Device, ulong Inode);
 
-/// <summary>What the runtime doesn't do on Linux and macOS: lock a folder, and tell one file from another.</summary>
-static partial class Posix
+/// <summary>
+/// What the system says of a file: its kind and permissions (the mode), which file it is, its length, and when its content and
+/// its record last changed, in nanoseconds since 1970.
+/// </summary>
+readonly record struct FileStatus(int Mode, FileIdentity Identity, long Length, long Modified, long Changed);
+
+/// <summary>
+/// What the runtime doesn't do on Linux and macOS: lock a folder, and tell one file from another. Every call of the game into the
+/// system's C library is bound here, once for each system, so that a call that a system refuses has its way round in one place.
+/// </summary>
+public static unsafe partial class Posix
 {
     /// <summary>Where a folder can't be locked, as on some network file systems, the file in it that is locked instead.</summary>
     public const string LockFile = "lock";
@@ -18,18 +26,26 @@ static partial class Posix
     const int LinuxReadWrite = 2, LinuxCreate = 0x40, OwnerReadWrite = 0x1A4;
     const int LinuxWouldBlock = 11, MacWouldBlock = 35, LinuxAccessDenied = 13;
     const int LinuxSetOpenFileLock = 37, WriteLock = 1;
-    const int CurrentFolder = -100, FollowLinks = 0;
-    const uint TypeAndInode = 0x101;
+    const int CurrentFolder = -100, FollowLinks = 0, EmptyPathMeansHandle = 0x1000;
+    const int NotPermitted = 1, NoSuchEntry = 2, NotAFolder = 20, NoSuchCall = 38;
+    const uint BasicStatus = 0x7FF;
+
+    // Some container profiles forbid statx, and old kernels and libraries lack it; then the older call serves, for the rest of the
+    // run.
+    static bool _lacksStatx;
+
+    /// <summary>For the tests: the error that statx answers with, as on a system that refuses it; 0 for none.</summary>
+    internal static int StatxRefusal { get; set; }
 
     /// <summary>
     /// Locks the folder for as long as the handle stays open, or the process lives; null when another holds it. Where the system
     /// can't lock a folder, the <see cref="LockFile"/> in it is locked; where it can't lock that either, that is logged and the
     /// handle has no lock.
     /// </summary>
-    public static SafeFileHandle? Lock(string folder, out bool isByFile)
+    internal static SafeFileHandle? Lock(string folder, out bool isByFile)
     {
         isByFile = false;
-        var handle = Open(folder, 0);
+        var handle = OpenHandle(folder, 0);
         var error = LockWhole(handle);
         if (error == 0)
             return handle;
@@ -39,7 +55,7 @@ static partial class Posix
         if (OperatingSystem.IsLinux())
         {
             // A network file system that can't lock a folder locks the files in it, for every computer that shares them.
-            var file = Open(Path.Combine(folder, LockFile), LinuxReadWrite | LinuxCreate);
+            var file = OpenHandle(Path.Combine(folder, LockFile), LinuxReadWrite | LinuxCreate);
             var fileError = LockRecords(file);
             if (fileError == 0)
             {
@@ -52,53 +68,114 @@ static partial class Posix
         }
         Log.Warning($"[DataFolder]: {folder} can't be locked, so a second copy on it would go unnoticed: "
             + Marshal.GetPInvokeErrorMessage(error));
-        return Open(folder, 0);
+        return OpenHandle(folder, 0);
     }
 
     /// <summary>The file that the path leads to, links followed; null when there is none, or the system can't say.</summary>
-    public static FileIdentity? IdentityOf(string path)
+    internal static FileIdentity? IdentityOf(string path)
     {
         try
         {
-            if (OperatingSystem.IsLinux())
-            {
-                if (LinuxStatus(CurrentFolder, path, FollowLinks, TypeAndInode, out var status) == 0)
-                    return new FileIdentity(((ulong)status.DeviceMajor << 32) | status.DeviceMinor, status.Inode);
-            }
-            else if (OperatingSystem.IsMacOS())
-            {
-                var isIntel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
-                if ((isIntel ? MacStatusOfIntel(path, out var status) : MacStatus(path, out status)) == 0)
-                    return new FileIdentity(status.Device, status.Inode);
-            }
-            else
-            {
-                return null;
-            }
+            return StatusOf(path)?.Identity;
         }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception exception) when (exception is IOException or DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }
-        return null;
+    }
+
+    /// <summary>What the system says of the file that the path leads to, links followed; null when there is none.</summary>
+    /// <exception cref="IOException">The system can't tell, as for a link that leads round in a circle.</exception>
+    /// <exception cref="EntryPointNotFoundException">The system has no such call that is known here.</exception>
+    internal static FileStatus? StatusOf(string path) => StatusOf(CurrentFolder, path, FollowLinks);
+
+    /// <summary>What the system says of the file that the handle has open.</summary>
+    /// <inheritdoc cref="StatusOf(string)" path="/exception"/>
+    internal static FileStatus StatusOf(SafeFileHandle file) =>
+        StatusOf((int)file.DangerousGetHandle(), "", EmptyPathMeansHandle) ?? throw new IOException("The open file has no status.");
+
+    static FileStatus? StatusOf(int folder, string path, int flags)
+    {
+        if (OperatingSystem.IsMacOS())
+            return Answer(MacStatus(path, flags == EmptyPathMeansHandle ? folder : null, out var mac), mac.Status);
+        if (!OperatingSystem.IsLinux())
+            throw new EntryPointNotFoundException("This system's calls are not known here.");
+        if (!_lacksStatx)
+        {
+            var (asked, extended) = (-1, default(LinuxExtendedStatusBuffer));
+            try
+            {
+                if (StatxRefusal == 0)
+                    asked = LinuxExtendedStatus(folder, path, flags, BasicStatus, out extended);
+                else
+                    Marshal.SetLastPInvokeError(StatxRefusal);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // Before glibc 2.28.
+                Marshal.SetLastPInvokeError(NoSuchCall);
+            }
+            if (asked == 0 || Marshal.GetLastPInvokeError() is not (NoSuchCall or NotPermitted))
+                return Answer(asked, extended.Status);
+            _lacksStatx = true;
+        }
+        return Answer(LinuxOlderStatus(folder, path, flags, out var older), older);
+    }
+
+    static FileStatus? Answer(int asked, FileStatus status)
+    {
+        if (asked == 0)
+            return status;
+        var error = Marshal.GetLastPInvokeError();
+        return error is NoSuchEntry or NotAFolder ? null : throw new IOException(Marshal.GetPInvokeErrorMessage(error));
+    }
+
+    // Its layout is the architecture's, unlike statx's.
+    static int LinuxOlderStatus(int folder, string path, int flags, out FileStatus status)
+    {
+        var isIntel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
+        if (!isIntel && RuntimeInformation.ProcessArchitecture is not (Architecture.Arm64 or Architecture.RiscV64 or Architecture.LoongArch64))
+            throw new EntryPointNotFoundException($"Where a file's kind lies on {RuntimeInformation.ProcessArchitecture} is not known here.");
+        LinuxStatusBuffer buffer;
+        int asked;
+        try
+        {
+            asked = LinuxStatusAt(folder, path, out buffer, flags);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Before glibc 2.33 it had another name, and took the version of its layout.
+            asked = LinuxVersionedStatusAt(isIntel ? 1 : 0, folder, path, out buffer, flags);
+        }
+        status = buffer.StatusOn(isIntel);
+        return asked;
     }
 
     /// <summary>Why the file at the path may not be written, as the system says it; null when it may, or there is none.</summary>
-    public static string? WhyUnwritable(string path)
+    internal static string? WhyUnwritable(string path)
     {
-        const int Writable = 2, NoSuchEntry = 2;
-        if (OperatingSystem.IsWindows() || (OperatingSystem.IsLinux() ? LinuxAccess(Text(path), Writable) : MacAccess(Text(path), Writable)) == 0)
+        const int Writable = 2;
+        if (OperatingSystem.IsWindows() || (OperatingSystem.IsLinux() ? LinuxAccess(path, Writable) : MacAccess(path, Writable)) == 0)
             return null;
         var error = Marshal.GetLastPInvokeError();
         return error == NoSuchEntry ? null : Marshal.GetPInvokeErrorMessage(error);
     }
 
-    static SafeFileHandle Open(string path, int flags)
+    /// <summary>
+    /// The system's open: the new descriptor, or -1 with the error for <see cref="Marshal.GetLastPInvokeError"/>. The mode of a
+    /// new file is passed on Linux only; on macOS it would have to be passed as a variable argument, which a call from here can't.
+    /// </summary>
+    public static int Open(string path, int flags, int mode = 0) =>
+        OperatingSystem.IsLinux() ? LinuxOpen(path, flags, mode) : MacOpen(path, flags);
+
+    /// <summary>The system's fcntl, for a command that takes no argument, as asking for a descriptor's flags.</summary>
+    public static int Control(int descriptor, int command) =>
+        OperatingSystem.IsLinux() ? LinuxControl(descriptor, command, 0) : MacControl(descriptor, command, 0);
+
+    static SafeFileHandle OpenHandle(string path, int flags)
     {
         // Not handed on to programs that the game starts, which might outlive it.
-        var descriptor = OperatingSystem.IsLinux()
-            ? LinuxOpen(Text(path), flags | LinuxCloseOnExec, OwnerReadWrite)
-            : MacOpen(Text(path), flags | MacCloseOnExec);
+        var descriptor = Open(path, flags | (OperatingSystem.IsLinux() ? LinuxCloseOnExec : MacCloseOnExec), OwnerReadWrite);
         if (descriptor < 0)
             throw new IOException($"{path} can't be opened: {Marshal.GetLastPInvokeErrorMessage()}");
         return new SafeFileHandle(descriptor, ownsHandle: true);
@@ -118,10 +195,10 @@ static partial class Posix
     static int LockRecords(SafeFileHandle handle)
     {
         var whole = new RecordLock { Type = WriteLock };
-        return LinuxControl((int)handle.DangerousGetHandle(), LinuxSetOpenFileLock, ref whole) == 0 ? 0 : Marshal.GetLastPInvokeError();
+        return LinuxControl((int)handle.DangerousGetHandle(), LinuxSetOpenFileLock, (nint)(&whole)) == 0 ? 0 : Marshal.GetLastPInvokeError();
     }
 
-    static byte[] Text(string path) => Encoding.UTF8.GetBytes(path + '\0');
+    static long Nanoseconds(long seconds, long fraction) => (seconds * 1_000_000_000) + fraction;
 
     [StructLayout(LayoutKind.Sequential)]
     struct RecordLock
@@ -131,57 +208,165 @@ static partial class Posix
         public int Process;
     }
 
+    // statx's, which is the same on every architecture.
     [StructLayout(LayoutKind.Explicit, Size = 256)]
-    struct LinuxStatusBuffer
+    struct LinuxExtendedStatusBuffer
     {
+        [FieldOffset(28)]
+        public ushort Mode;
+
         [FieldOffset(32)]
         public ulong Inode;
+
+        [FieldOffset(40)]
+        public long Length;
+
+        [FieldOffset(96)]
+        public long ChangedSeconds;
+
+        [FieldOffset(104)]
+        public uint ChangedFraction;
+
+        [FieldOffset(112)]
+        public long ModifiedSeconds;
+
+        [FieldOffset(120)]
+        public uint ModifiedFraction;
 
         [FieldOffset(136)]
         public uint DeviceMajor;
 
         [FieldOffset(140)]
         public uint DeviceMinor;
+
+        public readonly FileStatus Status => new(Mode, new FileIdentity(((ulong)DeviceMajor << 32) | DeviceMinor, Inode), Length,
+            Nanoseconds(ModifiedSeconds, ModifiedFraction), Nanoseconds(ChangedSeconds, ChangedFraction));
     }
 
+    // The older call's, where only the mode lies elsewhere on Intel's architecture than on the rest.
+    [StructLayout(LayoutKind.Explicit, Size = 256)]
+    struct LinuxStatusBuffer
+    {
+        [FieldOffset(0)]
+        public ulong Device;
+
+        [FieldOffset(8)]
+        public ulong Inode;
+
+        [FieldOffset(16)]
+        public uint Mode;
+
+        [FieldOffset(24)]
+        public uint IntelMode;
+
+        [FieldOffset(48)]
+        public long Length;
+
+        [FieldOffset(88)]
+        public long ModifiedSeconds;
+
+        [FieldOffset(96)]
+        public long ModifiedFraction;
+
+        [FieldOffset(104)]
+        public long ChangedSeconds;
+
+        [FieldOffset(112)]
+        public long ChangedFraction;
+
+        // The device's two numbers as glibc packs them, taken apart as statx gives them, so that both calls name a file alike.
+        public readonly FileStatus StatusOn(bool isIntel)
+        {
+            var major = ((Device >> 32) & 0xFFFFF000) | ((Device >> 8) & 0xFFF);
+            var minor = ((Device >> 12) & 0xFFFFFF00) | (Device & 0xFF);
+            return new((int)(isIntel ? IntelMode : Mode) & 0xFFFF, new FileIdentity((major << 32) | minor, Inode), Length,
+                Nanoseconds(ModifiedSeconds, ModifiedFraction), Nanoseconds(ChangedSeconds, ChangedFraction));
+        }
+    }
+
+    // The record with 64-bit numbers of files, which is the only one on Apple's own processors.
     [StructLayout(LayoutKind.Explicit, Size = 256)]
     struct MacStatusBuffer
     {
         [FieldOffset(0)]
         public uint Device;
 
+        [FieldOffset(4)]
+        public ushort Mode;
+
         [FieldOffset(8)]
         public ulong Inode;
+
+        [FieldOffset(48)]
+        public long ModifiedSeconds;
+
+        [FieldOffset(56)]
+        public long ModifiedFraction;
+
+        [FieldOffset(64)]
+        public long ChangedSeconds;
+
+        [FieldOffset(72)]
+        public long ChangedFraction;
+
+        [FieldOffset(96)]
+        public long Length;
+
+        public readonly FileStatus Status => new(Mode, new FileIdentity(Device, Inode), Length,
+            Nanoseconds(ModifiedSeconds, ModifiedFraction), Nanoseconds(ChangedSeconds, ChangedFraction));
     }
 
-    [DllImport(Linux, EntryPoint = "open", SetLastError = true)]
-    static extern int LinuxOpen(byte[] path, int flags, int mode);
+    static int MacStatus(string path, int? descriptor, out MacStatusBuffer status) =>
+        (RuntimeInformation.ProcessArchitecture == Architecture.X64, descriptor) switch
+        {
+            (true, { } open) => MacHandleStatusOfIntel(open, out status),
+            (true, null) => MacPathStatusOfIntel(path, out status),
+            (false, { } open) => MacHandleStatus(open, out status),
+            (false, null) => MacPathStatus(path, out status),
+        };
 
-    [DllImport(Mac, EntryPoint = "open", SetLastError = true)]
-    static extern int MacOpen(byte[] path, int flags);
+    [LibraryImport(Linux, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int LinuxOpen(string path, int flags, int mode);
 
-    [DllImport(Linux, EntryPoint = "flock", SetLastError = true)]
-    static extern int LinuxLock(int descriptor, int operation);
+    [LibraryImport(Mac, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int MacOpen(string path, int flags);
 
-    [DllImport(Mac, EntryPoint = "flock", SetLastError = true)]
-    static extern int MacLock(int descriptor, int operation);
+    [LibraryImport(Linux, EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int LinuxControl(int descriptor, int command, nint argument);
 
-    [DllImport(Linux, EntryPoint = "access", SetLastError = true)]
-    static extern int LinuxAccess(byte[] path, int mode);
+    [LibraryImport(Mac, EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int MacControl(int descriptor, int command, nint argument);
 
-    [DllImport(Mac, EntryPoint = "access", SetLastError = true)]
-    static extern int MacAccess(byte[] path, int mode);
+    [LibraryImport(Linux, EntryPoint = "flock", SetLastError = true)]
+    private static partial int LinuxLock(int descriptor, int operation);
 
-    [DllImport(Linux, EntryPoint = "fcntl", SetLastError = true)]
-    static extern int LinuxControl(int descriptor, int command, ref RecordLock whole);
+    [LibraryImport(Mac, EntryPoint = "flock", SetLastError = true)]
+    private static partial int MacLock(int descriptor, int operation);
+
+    [LibraryImport(Linux, EntryPoint = "access", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int LinuxAccess(string path, int mode);
+
+    [LibraryImport(Mac, EntryPoint = "access", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int MacAccess(string path, int mode);
 
     [LibraryImport(Linux, EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int LinuxStatus(int folder, string path, int flags, uint mask, out LinuxStatusBuffer status);
+    private static partial int LinuxExtendedStatus(int folder, string path, int flags, uint mask, out LinuxExtendedStatusBuffer status);
+
+    [LibraryImport(Linux, EntryPoint = "fstatat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int LinuxStatusAt(int folder, string path, out LinuxStatusBuffer status, int flags);
+
+    [LibraryImport(Linux, EntryPoint = "__fxstatat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int LinuxVersionedStatusAt(int version, int folder, string path, out LinuxStatusBuffer status, int flags);
 
     [LibraryImport(Mac, EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int MacStatus(string path, out MacStatusBuffer status);
+    private static partial int MacPathStatus(string path, out MacStatusBuffer status);
 
-    // The record with 64-bit numbers of files, which is the only one on Apple's own processors.
     [LibraryImport(Mac, EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int MacStatusOfIntel(string path, out MacStatusBuffer status);
+    private static partial int MacPathStatusOfIntel(string path, out MacStatusBuffer status);
+
+    [LibraryImport(Mac, EntryPoint = "fstat", SetLastError = true)]
+    private static partial int MacHandleStatus(int descriptor, out MacStatusBuffer status);
+
+    [LibraryImport(Mac, EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static partial int MacHandleStatusOfIntel(int descriptor, out MacStatusBuffer status);
 }

@@ -5,8 +5,10 @@ namespace Quillbex.Platform;
 
 /// <summary>
 /// Keys and values, read from memory and kept in a SQLite file. A flush is one transaction. Before each, the store makes sure
-/// that the files at its path are the ones that it writes: a store deleted, or another put in its place, while the game runs is
-/// written anew from memory, and a stranger's file is set aside.
+/// that the files at its path are the ones that it writes, as it wrote them: a store deleted, another put in its place, or its
+/// file changed by another program (a backup copied over it) while the game runs is written anew from memory, and a stranger's
+/// file is set aside. Every command goes to SQLite straight, so that none waits for another program's lock but as long as
+/// the busy timeout says, which is nought but for the last flush before the game quits.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
@@ -19,6 +21,12 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>In milliseconds: how long the last flush before the game quits waits for another program to finish writing.</summary>
     const int PatienceAtQuit = 1000;
+
+    /// <summary>
+    /// In ticks: how long after a file's change a change by another program could leave its times as they were, since the file
+    /// system's clock moves in steps. Until then, what the file holds is compared too.
+    /// </summary>
+    static readonly long ClockStep = TimeSpan.FromSeconds(2).Ticks;
 
     /// <summary>Many times what years of play come to. All of it is read into memory.</summary>
     const long LargestStore = 64 << 20;
@@ -38,6 +46,10 @@ public sealed class PreferenceStore : IDisposable
 
     // The files that the connection writes, the store's own and its companions, in the order of Companions.
     FileIdentity?[] _written = [];
+
+    // The folder the store was written in, and the store's own file as the game last left it.
+    FileIdentity? _writtenFolder;
+    Stamp? _stamp;
     volatile bool _mayHaveMoved;
     bool _isWholeUnwritten;
     double _nextRetry;
@@ -69,6 +81,7 @@ public sealed class PreferenceStore : IDisposable
             throw new IOException($"{Name}: {exception.Message}{hint}", exception);
         }
         _written = Identities();
+        (_writtenFolder, _stamp) = (Posix.IdentityOf(_folder), StampOf());
     }
 
     /// <summary>
@@ -177,7 +190,9 @@ public sealed class PreferenceStore : IDisposable
     void Follow()
     {
         var found = Identities();
-        var isSame = _database is not null && found.SequenceEqual(_written);
+        var isFolderGone = Posix.IdentityOf(_folder) != _writtenFolder;
+        var isChanged = _database is not null && found[0] is not null && found[0] == _written[0] && IsChangedByAnother();
+        var isSame = _database is not null && found.SequenceEqual(_written) && !isChanged;
         if (!isSame && !_isWholeUnwritten)
         {
             _isWholeUnwritten = true;
@@ -190,12 +205,16 @@ public sealed class PreferenceStore : IDisposable
 
         var written = _written;
         found = Identities();
-        var strangers = Companions.Where((_, index) => found[index] is not null && found[index] != written[index]).ToList();
+        // A file changed in place is the game's own, with another's content.
+        var strangers = Companions.Where((_, index) => found[index] is not null
+            && (found[index] != written[index] || (index == 0 && isChanged))).ToList();
         var aside = strangers.Count > 0 && Companions[0] == strangers[0] ? MoveAside(SetAside, strangers) : null;
         if (aside is null && strangers.Count > 0)
             MoveAside(Damaged, strangers);
         _database?.Dispose();
         _database = null;
+        // SQLite writes nothing into a file moved from under it as it closes, and a new file at the path reads none of what was
+        // written ahead beside the old one.
         try
         {
             _database = Connect(isFirst: false);
@@ -204,12 +223,61 @@ public sealed class PreferenceStore : IDisposable
         {
             // What a failed try made is no stranger's, and the next try opens it again.
             _written = Identities();
+            (_writtenFolder, _stamp) = (Posix.IdentityOf(_folder), StampOf());
         }
 
-        var what = aside is not null
-            ? $"Another {Name} was put in place of the game's while it ran, and was set aside as {Path.GetFileName(aside)}"
-            : found[0] is null ? $"{Name} was deleted while the game ran" : $"Files beside {Name} were deleted while the game ran";
+        var what = (aside, isChanged) switch
+        {
+            ({ } set, true) => $"{Name} was changed by another program while the game ran, and was set aside as {Path.GetFileName(set)}",
+            ({ } set, false) => $"Another {Name} was put in place of the game's while it ran, and was set aside as {Path.GetFileName(set)}",
+            _ when found[0] is not null => $"Files beside {Name} were deleted while the game ran",
+            _ when isFolderGone => $"The data folder {_folder} was moved or deleted while the game ran",
+            _ => $"{Name} was moved or deleted while the game ran",
+        };
         Log.Error($"[Preferences]: {what}, so all the progress of the game is written there anew.");
+    }
+
+    /// <summary>The store's own file as it is now, and what it holds while its times can't yet tell a change from none.</summary>
+    sealed record Stamp(FileStatus Status, int? Hash);
+
+    Stamp? StampOf()
+    {
+        try
+        {
+            if (Posix.StatusOf(_file) is not { } status)
+                return null;
+            return new Stamp(status, IsRecent(status) ? RegularFile.HashOf(_file) : null);
+        }
+        catch (Exception exception) when (exception is IOException or DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Where the system can't say, only a file put in the store's place is told.
+            return null;
+        }
+    }
+
+    // Whether the file changed so lately that a change by another program within the same step of the clock would leave its times
+    // as they are.
+    static bool IsRecent(FileStatus status) =>
+        DateTime.UtcNow.Ticks - DateTime.UnixEpoch.Ticks - (Math.Max(status.Changed, status.Modified) / 100) < ClockStep;
+
+    /// <summary>
+    /// Whether the store's file has changed since the game wrote it last, while its connection wrote nothing: its length, its
+    /// times, or what it holds.
+    /// </summary>
+    bool IsChangedByAnother()
+    {
+        if (_stamp is not { } stamp || StampOf() is not { } now)
+            return false;
+        if (now.Status != stamp.Status || (stamp.Hash is not null && now.Hash is not null && now.Hash != stamp.Hash))
+            return true;
+        if (stamp.Hash is not null && now.Hash is null)
+        {
+            if (RegularFile.HashOf(_file) != stamp.Hash)
+                return true;
+            // Past the clock's step since the last change, any change moves the times, and the content need not be read again.
+            _stamp = now;
+        }
+        return false;
     }
 
     FileIdentity?[] Identities() => Array.ConvertAll(Companions, suffix => Posix.IdentityOf(_file + suffix));
@@ -261,7 +329,7 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Opens the file at the path, and on the first time reads it.</summary>
     SqliteConnection Connect(bool isFirst)
     {
-        var options = new SqliteConnectionStringBuilder { DataSource = _file, Pooling = false, DefaultTimeout = 1 };
+        var options = new SqliteConnectionStringBuilder { DataSource = _file, Pooling = false };
         var database = new SqliteConnection(options.ToString());
         try
         {
@@ -277,9 +345,7 @@ public sealed class PreferenceStore : IDisposable
                 throw new SqliteException($"{verdict}", SqliteCorrupt);
 
             Rehearse(database, _file);
-            using var setUp = database.CreateCommand();
-            setUp.CommandText = $"PRAGMA synchronous = FULL; {CreateTable}";
-            setUp.ExecuteNonQuery();
+            Run(database, $"PRAGMA synchronous = FULL; {CreateTable}");
             return database;
         }
         catch
@@ -302,15 +368,17 @@ public sealed class PreferenceStore : IDisposable
         {
             if (Ask(database, "PRAGMA journal_mode = WAL") is var mode and not "wal")
                 throw new SqliteException($"its journal can't be kept beside it, and stays \"{mode}\"", SqliteCantOpen);
-            using var transaction = database.BeginTransaction();
-            using (var create = database.CreateCommand())
+            Run(database, "BEGIN");
+            try
             {
-                create.CommandText = CreateTable;
-                create.ExecuteNonQuery();
+                Run(database, CreateTable);
+                foreach (var value in (object?[])[0L, 1L, null])
+                    Put(database, Trial, value);
             }
-            foreach (var value in (object?[])[0L, 1L, null])
-                Put(database, Trial, value);
-            transaction.Rollback();
+            finally
+            {
+                raw.sqlite3_exec(database.Handle, "ROLLBACK");
+            }
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode == SqliteBusy)
         {
@@ -327,19 +395,45 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    // Straight to SQLite, since a command of the connection's own tries again and again for as long as its timeout, whatever
+    // SQLite's is.
+    static void Run(SqliteConnection database, string statements) =>
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(database.Handle, statements), database.Handle);
+
+    /// <summary>The first column of the first row; null when there is none.</summary>
     static object? Ask(SqliteConnection database, string question)
     {
-        using var command = new SqliteCommand(question, database);
-        return command.ExecuteScalar();
+        object? answer = null;
+        Each(database, question, row => answer ??= ValueOf(row, 0));
+        return answer;
     }
 
-    void ReadValues(SqliteConnection database)
+    void ReadValues(SqliteConnection database) =>
+        Each(database, "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL",
+            row => _values[raw.sqlite3_column_text(row, 0).utf8_to_string()] = ValueOf(row, 1)!);
+
+    static void Each(SqliteConnection database, string query, Action<sqlite3_stmt> read, Action<sqlite3_stmt>? bind = null)
     {
-        using var command = new SqliteCommand("SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL", database);
-        using var rows = command.ExecuteReader();
-        while (rows.Read())
-            _values[rows.GetString(0)] = (rows.GetValue(1) is byte[]) ? rows.GetString(1) : rows.GetValue(1);
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_prepare_v2(database.Handle, query, out var statement), database.Handle);
+        using (statement)
+        {
+            bind?.Invoke(statement);
+            int step;
+            while ((step = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
+                read(statement);
+            if (step != raw.SQLITE_DONE)
+                SqliteException.ThrowExceptionForRC(step, database.Handle);
+        }
     }
+
+    // A blob is read as the text it holds.
+    static object? ValueOf(sqlite3_stmt row, int column) => raw.sqlite3_column_type(row, column) switch
+    {
+        raw.SQLITE_INTEGER => raw.sqlite3_column_int64(row, column),
+        raw.SQLITE_FLOAT => raw.sqlite3_column_double(row, column),
+        raw.SQLITE_NULL => null,
+        _ => raw.sqlite3_column_text(row, column).utf8_to_string(),
+    };
 
     /// <summary>Moves the store, or those of its files, to the first free name of that kind, and returns the name.</summary>
     string MoveAside(string kind, IEnumerable<string>? suffixes = null)
@@ -366,31 +460,38 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             if (_isWholeUnwritten)
-            {
-                using var clear = new SqliteCommand("DELETE FROM preferences", database);
-                clear.ExecuteNonQuery();
-            }
+                Run(database, "DELETE FROM preferences");
             foreach (var key in _unwritten)
                 Put(database, key, _values.GetValueOrDefault(key));
-            SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(database.Handle, "COMMIT"), database.Handle);
+            Run(database, "COMMIT");
         }
         catch
         {
             raw.sqlite3_exec(database.Handle, "ROLLBACK");
             throw;
         }
+        finally
+        {
+            // The commit may have moved what was written ahead into the file.
+            _stamp = StampOf();
+        }
     }
 
-    static void Put(SqliteConnection database, string key, object? value)
-    {
-        using var command = database.CreateCommand();
-        command.CommandText = value is null
-            ? "DELETE FROM preferences WHERE key = $key"
-            : "INSERT INTO preferences VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = $value";
-        command.Parameters.AddWithValue("$key", key);
-        command.Parameters.AddWithValue("$value", value ?? DBNull.Value);
-        command.ExecuteNonQuery();
-    }
+    static void Put(SqliteConnection database, string key, object? value) => Each(database, value is null
+            ? "DELETE FROM preferences WHERE key = ?1"
+            : "INSERT INTO preferences VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = ?2",
+        read: static _ => { },
+        bind: statement =>
+        {
+            raw.sqlite3_bind_text(statement, 1, key);
+            _ = value switch
+            {
+                null => raw.SQLITE_OK,
+                long whole => raw.sqlite3_bind_int64(statement, 2, whole),
+                double fraction => raw.sqlite3_bind_double(statement, 2, fraction),
+                _ => raw.sqlite3_bind_text(statement, 2, value.ToString()),
+            };
+        });
 
     /// <summary>The folder is held by another copy of the game.</summary>
     sealed class FolderTakenException() : IOException("Another copy of the game has taken the data folder.");

@@ -8,18 +8,16 @@ namespace Quillbex.Platform;
 /// when it is a regular file or a link to one, and read no further than a limit of its kind: a named pipe would keep the game
 /// waiting for its other end, and a device, or a file of gigabytes, would fill the memory. Whatever else it is, it is left as it is.
 /// </summary>
-public static partial class RegularFile
+public static class RegularFile
 {
     // The system's own numbers.
-    const int TypeMask = 0xF000, CurrentFolder = -100, FollowLinks = 0, EmptyPathMeansHandle = 0x1000, NewFileMode = 0x1B6;
+    const int TypeMask = 0xF000, NewFileMode = 0x1B6;
     const int ReadOnly = 0, WriteOnly = 1, ReadAndWrite = 2;
     const int LinuxCreate = 0x40, LinuxNoTerminal = 0x100, LinuxNoWait = 0x800, LinuxCloseOnExec = 0x80000;
     const int MacNoWait = 0x4, MacNoTerminal = 0x20000, MacCloseOnExec = 0x1000000;
-    const int NotPermitted = 1, NoSuchEntry = 2, NotAFolder = 20, NoSuchCall = 38;
-    const uint TypeOnly = 1;
-    const string MacLibrary = "/usr/lib/libSystem.dylib";
+    const int NoSuchEntry = 2;
 
-    static bool _toldBlind, _lacksStatx;
+    static bool _toldBlind;
 
     enum Kind { None, Regular, Folder, Pipe, Device, Socket, Other }
 
@@ -88,6 +86,23 @@ public static partial class RegularFile
         return content;
     }
 
+    /// <summary>
+    /// A number drawn from everything that the file holds, which differs, but for one time in billions, once any of it changes;
+    /// null when there is no file. Good for this run of the game only.
+    /// </summary>
+    /// <exception cref="IOException">It is no regular file, or can't be read.</exception>
+    public static int? HashOf(string path)
+    {
+        using var file = Open(path, FileMode.Open, FileAccess.Read);
+        if (file is null)
+            return null;
+        var hash = new HashCode();
+        var block = new byte[1 << 16];
+        for (long offset = 0; RandomAccess.Read(file, block, offset) is > 0 and var count; offset += count)
+            hash.AddBytes(block.AsSpan(0, count));
+        return hash.ToHashCode();
+    }
+
     /// <summary>The whole file as text, in UTF-8 unless a byte-order mark says otherwise; null when there is none.</summary>
     /// <inheritdoc cref="Read" path="/exception"/>
     public static string? ReadText(string path, int limit)
@@ -149,9 +164,9 @@ public static partial class RegularFile
         var flags = (access switch { FileAccess.Read => ReadOnly, FileAccess.Write => WriteOnly, _ => ReadAndWrite })
             | (isMac ? MacNoWait | MacCloseOnExec | MacNoTerminal : LinuxNoWait | LinuxCloseOnExec | LinuxNoTerminal);
         var mayMake = mode != FileMode.Open;
-        // On macOS the mode of a new file would have to be passed as a variable argument, which a call from here can't do; there the
-        // runtime makes the file, and only the rare pipe put in place at the moment it was found missing could hold the game.
-        var descriptor = isMac ? MacOpen(path, flags) : LinuxOpen(path, flags | (mayMake ? LinuxCreate : 0), NewFileMode);
+        // On macOS the mode of a new file can't be passed; there the runtime makes the file, and only the rare pipe put in place at
+        // the moment it was found missing could hold the game.
+        var descriptor = Posix.Open(path, flags | (mayMake && !isMac ? LinuxCreate : 0), NewFileMode);
         if (descriptor >= 0)
             return new SafeFileHandle(descriptor, ownsHandle: true);
         var error = Marshal.GetLastPInvokeError();
@@ -184,67 +199,18 @@ public static partial class RegularFile
     // Of the file that the handle has open, or else of the path.
     static Kind KindOf(string path, SafeFileHandle? file)
     {
-        int asked, mode;
-        var descriptor = file is null ? CurrentFolder : (int)file.DangerousGetHandle();
         try
         {
-            if (OperatingSystem.IsLinux())
-                (asked, mode) = LinuxStatus(descriptor, path, file is null ? FollowLinks : EmptyPathMeansHandle);
-            else if (OperatingSystem.IsMacOS())
-                (asked, mode) = MacStatus(path, file is null ? null : descriptor);
-            else
+            if (OperatingSystem.IsWindows())
                 return KindSeenByRuntime(path, file);
+            var status = file is null ? Posix.StatusOf(path) : Posix.StatusOf(file);
+            return status is { Mode: var mode } ? KindOfMode(mode) : Kind.None;
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             TellBlind(exception.Message);
             return KindSeenByRuntime(path, file);
         }
-        if (asked == 0)
-            return KindOfMode(mode);
-        var error = Marshal.GetLastPInvokeError();
-        return error is NoSuchEntry or NotAFolder ? Kind.None : throw new IOException(Marshal.GetPInvokeErrorMessage(error));
-    }
-
-    // statx has one layout everywhere, but old kernels lack it and some container profiles forbid it. Then the older call serves,
-    // whose layout is the architecture's.
-    static (int Asked, int Mode) LinuxStatus(int folder, string path, int flags)
-    {
-        if (!_lacksStatx)
-        {
-            var asked = LinuxExtendedStatus(folder, path, flags, TypeOnly, out var extended);
-            if (asked == 0 || Marshal.GetLastPInvokeError() is not (NoSuchCall or NotPermitted))
-                return (asked, extended.Mode);
-            _lacksStatx = true;
-        }
-        var isIntel = RuntimeInformation.ProcessArchitecture == Architecture.X64;
-        if (!isIntel && RuntimeInformation.ProcessArchitecture is not (Architecture.Arm64 or Architecture.RiscV64 or Architecture.LoongArch64))
-            throw new EntryPointNotFoundException($"Where a file's kind lies on {RuntimeInformation.ProcessArchitecture} is not known here.");
-        LinuxStatusBuffer status;
-        int result;
-        try
-        {
-            result = LinuxOlderStatus(folder, path, out status, flags);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // Before glibc 2.33 it had another name, and took the version of its layout.
-            result = LinuxVersionedStatus(isIntel ? 1 : 0, folder, path, out status, flags);
-        }
-        return (result, isIntel ? status.IntelMode : status.Mode);
-    }
-
-    static (int Asked, int Mode) MacStatus(string path, int? descriptor)
-    {
-        MacStatusBuffer status;
-        var asked = (RuntimeInformation.ProcessArchitecture == Architecture.X64, descriptor) switch
-        {
-            (true, { } open) => MacHandleStatusOfIntel(open, out status),
-            (true, null) => MacStatusOfIntel(path, out status),
-            (false, { } open) => MacHandleStatus(open, out status),
-            (false, null) => MacPathStatus(path, out status),
-        };
-        return (asked, status.Mode);
     }
 
     static void TellBlind(string reason)
@@ -280,56 +246,4 @@ public static partial class RegularFile
         0xC000 => Kind.Socket,
         _ => Kind.Other,
     };
-
-    [StructLayout(LayoutKind.Explicit, Size = 256)]
-    struct LinuxExtendedStatusBuffer
-    {
-        [FieldOffset(28)]
-        public ushort Mode;
-    }
-
-    // Where the kind lies on most architectures, and on Intel's.
-    [StructLayout(LayoutKind.Explicit, Size = 256)]
-    struct LinuxStatusBuffer
-    {
-        [FieldOffset(16)]
-        public ushort Mode;
-
-        [FieldOffset(24)]
-        public ushort IntelMode;
-    }
-
-    [StructLayout(LayoutKind.Explicit, Size = 256)]
-    struct MacStatusBuffer
-    {
-        [FieldOffset(4)]
-        public ushort Mode;
-    }
-
-    [LibraryImport("libc.so.6", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int LinuxOpen(string path, int flags, int mode);
-
-    [LibraryImport("libc.so.6", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int LinuxExtendedStatus(int folder, string path, int flags, uint mask, out LinuxExtendedStatusBuffer status);
-
-    [LibraryImport("libc.so.6", EntryPoint = "fstatat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int LinuxOlderStatus(int folder, string path, out LinuxStatusBuffer status, int flags);
-
-    [LibraryImport("libc.so.6", EntryPoint = "__fxstatat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int LinuxVersionedStatus(int version, int folder, string path, out LinuxStatusBuffer status, int flags);
-
-    [LibraryImport(MacLibrary, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int MacOpen(string path, int flags);
-
-    [LibraryImport(MacLibrary, EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int MacPathStatus(string path, out MacStatusBuffer status);
-
-    [LibraryImport(MacLibrary, EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int MacStatusOfIntel(string path, out MacStatusBuffer status);
-
-    [LibraryImport(MacLibrary, EntryPoint = "fstat", SetLastError = true)]
-    private static partial int MacHandleStatus(int descriptor, out MacStatusBuffer status);
-
-    [LibraryImport(MacLibrary, EntryPoint = "fstat$INODE64", SetLastError = true)]
-    private static partial int MacHandleStatusOfIntel(int descriptor, out MacStatusBuffer status);
 }

@@ -49,7 +49,7 @@ public class PointerTests
     [Fact]
     public void A_tile_held_through_any_changes_of_the_window_lands_where_the_pointer_is_let_go_of()
     {
-        const int Trials = 8;
+        const int Trials = 8, LooksToRest = 8;
         var seed = Environment.GetEnvironmentVariable("QUILLBEX_SEED") is { } given ? int.Parse(given) : Random.Shared.Next();
         var random = new Random(seed);
         using var folder = new TempFolder();
@@ -70,7 +70,10 @@ public class PointerTests
                 }
                 var start = Shapes[random.Next(Shapes.Length)];
                 game.Resize(start.Width, start.Height);
-                game.WaitUntil(() => Rehearsal.Shows(game, board.Home[start.ToString()]), what: $"the tile at {start}");
+                // A tile takes no press until it has flown all the way home.
+                var looks = 0;
+                game.WaitUntil(() => (looks = Rehearsal.Shows(game, board.Home[start.ToString()]) ? looks + 1 : 0) == LooksToRest, what: $"the tile at {start}");
+                Thread.Sleep(TimeSpan.FromSeconds(0.5));
                 var (script, end, isPlaced) = board.Wander(random, start, display);
                 played.Add($"trial {trial + 1}, from {start}: {script}");
                 try

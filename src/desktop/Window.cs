@@ -53,8 +53,6 @@ internal sealed unsafe partial class Window : IDisposable
     {
         if (App.IsMinimised || (_renderer ??= NewRenderer()) is not { } renderer)
             return;
-        // A new renderer may have given the screen another shape, which is drawn laid out for it.
-        Layout.Refresh();
         Show(renderer.Draw(), whole: _isExposed);
         _isExposed = false;
 

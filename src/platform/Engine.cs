@@ -78,9 +78,6 @@ public static class Engine
         _restAllowed = 0;
         _isBusy = Background.Deliver();
         Lifecycle.StartNewcomers();
-        // Input that came after a change of the screen's shape is meant for what is drawn at the new shape. Input from before it
-        // had a frame of its own, which the host holds the change back for.
-        Layout.Refresh();
         _isBusy |= Keyboard.Dispatch();
         _isBusy |= Pointer.Dispatch();
         while (Clock.TakeFixedStep())

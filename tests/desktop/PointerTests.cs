@@ -12,8 +12,8 @@ public class PointerTests
     static readonly Viewport[] Shapes = [new(1080, 1920), new(600, 1920), new(500, 2400), new(3000, 700), new(1920, 1080)];
 
     // In each script "{press WxH}" presses the tile as drawn at that shape and "{glide WxH}" takes it in 15 steps of 20 ms to the
-    // cell that it belongs in, "{stray WxH}" to the empty cell farthest right; "{cell WxH}" is where the first is drawn, and "{id}"
-    // the window. The window lies at the display's top left throughout.
+    // cell that it belongs in, "{stray WxH}" to the empty cell farthest right, "{glide WxH to VxU}" to where the cell is drawn at
+    // another shape; "{cell WxH}" is where the cell is drawn, and "{id}" the window. The window lies at the display's top left throughout.
     public static TheoryData<string, string, bool> HeldThroughAReshape => new()
     {
         // Let go of as the window narrows away from under it, or within a frame of that.
@@ -21,6 +21,10 @@ public class PointerTests
         { "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 sleep 0.005 mouseup 1", false },
         { "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 sleep 0.01 mouseup 1", false },
         { "3000x700", "{press 3000x700} {glide 3000x700} mousemove 1500 900 windowsize {id} 500 2400 mouseup 1", false },
+        // Let go of where the new shape draws the cell, within a frame of that shape or with the change itself.
+        { "1080x1920", "{press 1080x1920} {glide 1080x1920 to 600x1920} windowsize {id} 600 1920 mouseup 1", true },
+        { "1080x1920", "{press 1080x1920} {glide 1080x1920 to 600x1920} windowsize {id} 600 1920 sleep 0.01 mouseup 1", true },
+        { "3000x700", "{press 3000x700} {glide 3000x700 to 1920x1080} windowsize {id} 1920 1080 mouseup 1", true },
         // Out of the window and back in while it is of another shape, then let go of once it has left the pointer behind.
         { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove --window {id} 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
         { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
@@ -160,17 +164,19 @@ public class PointerTests
             return to;
         }
 
-        public string Expand(string script, string window) => Regex.Replace(script.Replace("{id}", window), @"\{(press|glide|stray|cell) ([0-9]+)x([0-9]+)\}", found =>
-        {
-            var (tile, cell, stray) = Places[$"{found.Groups[2].Value}x{found.Groups[3].Value}"];
-            return found.Groups[1].Value switch
+        public string Expand(string script, string window) =>
+            Regex.Replace(script.Replace("{id}", window), @"\{(press|glide|stray|cell) ([0-9]+x[0-9]+)(?: to ([0-9]+x[0-9]+))?\}", found =>
             {
-                "press" => $"mousemove {tile.X:0} {tile.Y:0} mousedown 1",
-                "cell" => $"{cell.X:0} {cell.Y:0}",
-                var glide => string.Join(' ', Enumerable.Range(1, GlideSteps).Select(step => Vector2.Lerp(tile, glide == "glide" ? cell : stray, step / (float)GlideSteps))
-                    .Select(point => $"sleep 0.02 mousemove {point.X:0} {point.Y:0}")),
-            };
-        });
+                var (tile, cell, stray) = Places[found.Groups[2].Value];
+                var target = found.Groups[3].Success ? Places[found.Groups[3].Value].Cell : found.Groups[1].Value == "stray" ? stray : cell;
+                return found.Groups[1].Value switch
+                {
+                    "press" => $"mousemove {tile.X:0} {tile.Y:0} mousedown 1",
+                    "cell" => $"{cell.X:0} {cell.Y:0}",
+                    _ => string.Join(' ', Enumerable.Range(1, GlideSteps).Select(step => Vector2.Lerp(tile, target, step / (float)GlideSteps))
+                        .Select(point => $"sleep 0.02 mousemove {point.X:0} {point.Y:0}")),
+                };
+            });
 
         /// <summary>
         /// A press of the tile with the window at the display's top left, then random deeds, then the release; where the pointer

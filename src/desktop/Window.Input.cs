@@ -30,6 +30,8 @@ internal sealed unsafe partial class Window
             if (!Take(happened, mayWait: true))
                 return false;
         }
+        if (_held is null)
+            FollowHeldPointer();
         return true;
     }
 
@@ -77,13 +79,13 @@ internal sealed unsafe partial class Window
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                Pointer.QueueMove(OnScreen(happened.motion.x, happened.motion.y));
+                TellPointer(new Vector2(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer.QueueDown(OnScreen(happened.button.x, happened.button.y), isTouch: happened.button.which == SDL_TOUCH_MOUSEID);
+                Pressed(new Vector2(happened.button.x, happened.button.y), isTouch: happened.button.which == SDL_TOUCH_MOUSEID);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer.QueueUp(OnScreen(happened.button.x, happened.button.y));
+                Released(new Vector2(happened.button.x, happened.button.y), isTouch: happened.button.which == SDL_TOUCH_MOUSEID);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Pointer.QueueWheel(new Vector2(happened.wheel.x, happened.wheel.y));
@@ -117,7 +119,7 @@ internal sealed unsafe partial class Window
         }
     }
 
-    Vector2 OnScreen(float x, float y) => _viewport.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
+    Vector2 OnScreen(Vector2 inWindow) => _viewport.ToScreen(inWindow * SDL_GetWindowPixelDensity(_window));
 
     void FollowPointerAndKeyboard()
     {

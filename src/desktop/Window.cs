@@ -28,6 +28,7 @@ internal sealed unsafe partial class Window : IDisposable
         if (_window is null)
             throw new CannotStartException($"The window can't be opened: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(_window, SmallestHeight / 16 * 9, SmallestHeight / 16 * 9);
+        FindDisplay();
     }
 
     /// <exception cref="CannotStartException">There is no display.</exception>
@@ -74,18 +75,13 @@ internal sealed unsafe partial class Window : IDisposable
         _viewport = new Viewport(width, height);
         Screen.Fit(width, height);
         // A held button keeps the mouse the window's even where the window no longer lies under it.
-        float x, y;
-        if (SDL_GetMouseFocus() == _window)
-            SDL_GetMouseState(&x, &y);
-        else if (Pointer.IsDown && SDL_GetGlobalMouseState(&x, &y) != 0)
+        if ((_isButtonHeld || SDL_GetMouseFocus() == _window) && TryAskPointer(out var at, out _))
         {
-            int left, top;
-            SDL_GetWindowPosition(_window, &left, &top);
-            (x, y) = (x - left, y - top);
+            if (_isButtonHeld || IsInside(at))
+                TellPointer(at);
+            else
+                Pointer.QueueLeave();
         }
-        else
-            return;
-        Pointer.QueueMove(OnScreen(x, y));
     }
 
     void FitToWindow()

@@ -12,6 +12,8 @@ public static class Pointer
     static HitArea? _over, _pressed;
     static SceneObject? _dragged;
     static Vector2 _lastHeldAt, _lastFrameAt;
+    // The screen that the last hold was on: at another shape the same point lies over something else.
+    static (Vector2 Size, Rect View) _lastHeldOn;
     static (long Version, Vector2 Position) _lastLook;
     static bool _overIsInteractable;
 
@@ -98,7 +100,7 @@ public static class Pointer
         }
         Look();
         Tell(Heard(_over), static (IPointerHandler handler) => handler.Hovered());
-        if (IsDown && (!WentDown || Position != _lastHeldAt))
+        if (IsDown && (!WentDown || !IsWhereLastHeld))
             Hold();
         return hadAny;
     }
@@ -141,15 +143,18 @@ public static class Pointer
     {
         Cancel();
         Position = PressPosition = _lastHeldAt = _lastFrameAt = position;
+        _lastHeldOn = (Screen.Size, Screen.View);
         (IsDown, WentDown, IsTouch, WasCancelled) = (true, true, isTouch, false);
         Look();
         _pressed = _overIsInteractable ? _over : null;
         Tell(_pressed?.Object, static (IPointerHandler handler) => handler.Pressed());
     }
 
+    static bool IsWhereLastHeld => Position == _lastHeldAt && _lastHeldOn == (Screen.Size, Screen.View);
+
     static void Hold()
     {
-        _lastHeldAt = Position;
+        (_lastHeldAt, _lastHeldOn) = (Position, (Screen.Size, Screen.View));
         if (_dragged is null && Vector2.Distance(Position, PressPosition) > DragThreshold
             && NearestWith<IDragHandler>(_pressed?.Object) is { } taker)
         {
@@ -166,8 +171,8 @@ public static class Pointer
     {
         Position = position;
         Look();
-        // A quick drag can begin and end between two frames; its last place still counts.
-        if (Position != _lastHeldAt)
+        // A quick drag can begin and end between two frames, or the screen take a new shape under it; its last place still counts.
+        if (!IsWhereLastHeld)
             Hold();
         var clicked = _dragged is null && _pressed == _over ? Heard(_pressed) : null;
         Release(isCancelled: false);

@@ -53,9 +53,16 @@ internal sealed class Rehearsal
     public void Drag(Move move, bool thenClose = false)
     {
         _player.Wait(SecondsToSettle);
-        static Rect PlaceOf(ISceneItem item) => Rect.Around(Player.PointOf(item), item.Object.WorldRect.Size / Camera.Main.UnitsPerPixel);
         _steps.Add(new Step(Player.PointOf(move.Tile), Player.PointOf(move.Cell), [Mark(PlaceOf(move.Tile)), Mark(PlaceOf(move.Cell))], null, thenClose));
         _player.Place(move);
+    }
+
+    /// <summary>Gives the window another shape, and waits in the real one until these look as they do here.</summary>
+    public void Show(Viewport window, params IEnumerable<ISceneItem> items)
+    {
+        _player.Resize(window);
+        _player.Wait(SecondsToSettle);
+        _steps.Add(new Step(default, default, [.. items.Select(item => Mark(PlaceOf(item)))], window, ThenClose: false, IsLook: true));
     }
 
     /// <summary>Gives the window another size between two presses, in the middle of play.</summary>
@@ -67,15 +74,14 @@ internal sealed class Rehearsal
 
     public void Perform(WindowedGame game)
     {
-        foreach (var (index, (from, to, marks, window, thenClose)) in _steps.Index())
+        foreach (var (index, (from, to, marks, window, thenClose, isLook)) in _steps.Index())
         {
-            if (marks.Length == 0)
-            {
+            if (marks.Length == 0 || isLook)
                 game.Resize(window!.Value.Width, window.Value.Height);
+            if (marks.Length == 0)
                 continue;
-            }
             game.BringIntoSight([from, to, .. marks.Select(mark => mark.Point)]);
-            bool LooksReady() => marks.All(mark => IsAlike(game.PixelAt(mark.Point), mark.Color));
+            bool LooksReady() => Shows(game, marks);
             var looks = 0;
             try
             {
@@ -86,6 +92,8 @@ internal sealed class Rehearsal
                 var seen = marks.Select(mark => $"#{game.PixelAt(mark.Point):X6} for #{mark.Color:X6} at {mark.Point}");
                 throw new PlayException($"{unready.Message} The window showed {string.Join(", ", seen)}.");
             }
+            if (isLook)
+                continue;
             if (from == to && window is { } then)
                 game.AllAtOnce(() =>
                 {
@@ -115,16 +123,27 @@ internal sealed class Rehearsal
         }
     }
 
+    /// <summary>How these look here now, for <see cref="Shows"/>.</summary>
+    public (Vector2 Point, uint Color)[] MarksOf(params IEnumerable<ISceneItem> items) => [.. items.Select(item => Mark(PlaceOf(item)))];
+
+    /// <summary>Whether the real window shows what the marks were taken of as it was shown in the rehearsal.</summary>
+    public static bool Shows(WindowedGame game, (Vector2 Point, uint Color)[] marks) =>
+        marks.All(mark => IsAlike(game.PixelAt(mark.Point), mark.Color));
+
+    static Rect PlaceOf(ISceneItem item) => Rect.Around(Player.PointOf(item), item.Object.WorldRect.Size / Camera.Main.UnitsPerPixel);
+
     static bool IsAlike(uint a, uint b) => Enumerable.Range(0, 3).All(channel => Math.Abs((byte)(a >> 8 * channel) - (byte)(b >> 8 * channel)) <= Tolerance);
 
     // Near the top left, which is plain on tiles and buttons alike, and which the tutorial's hand never covers.
-    (Vector2, uint) Mark(Rect place)
+    (Vector2 Point, uint Color) Mark(Rect place)
     {
         var point = new Vector2(place.X + place.Height * 0.2f, place.Max.Y - place.Height * 0.16f);
         var pixel = Vector2.Transform(point, _player.Window.Drawn().FromScreen);
         return (point, (uint)_player.Look().GetPixel((int)pixel.X, (int)pixel.Y) & 0xFFFFFF);
     }
 
-    /// <summary>A press at a point, a drag from one point to another, or with no marks a new size of the window.</summary>
-    readonly record struct Step(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks, Viewport? Window, bool ThenClose);
+    /// <summary>
+    /// A press at a point, a drag from one point to another, a look for the marks alone, or with no marks a new size of the window.
+    /// </summary>
+    readonly record struct Step(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks, Viewport? Window, bool ThenClose, bool IsLook = false);
 }

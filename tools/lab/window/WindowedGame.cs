@@ -127,6 +127,13 @@ internal sealed class WindowedGame : IDisposable
         _place = null;
     }
 
+    /// <summary>Runs xdotool on the display, which may change the window's size or place as it likes.</summary>
+    public void Do(string script)
+    {
+        _display.Do(script);
+        _place = null;
+    }
+
     /// <summary>
     /// Moves the window, if it must, so that these points of the game's screen are on the display, which a window may be far
     /// larger than.

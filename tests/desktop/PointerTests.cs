@@ -1,0 +1,266 @@
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+
+namespace Quillbex.Tests.Desktop;
+
+/// <summary>
+/// A tile held in the real window while the window changes its shape, and the pointer leaves it and comes back. Where the tile
+/// is let go of, it lands: in the cell under the pointer, or home when the pointer is over no cell or outside the window.
+/// </summary>
+public class PointerTests
+{
+    static readonly Viewport[] Shapes = [new(1080, 1920), new(600, 1920), new(500, 2400), new(3000, 700), new(1920, 1080)];
+
+    // In each script "{press WxH}" presses the tile as drawn at that shape and "{glide WxH}" takes it in 15 steps of 20 ms to the
+    // cell that it belongs in, "{stray WxH}" to the empty cell farthest right, "{glide WxH to VxU}" to where the cell is drawn at
+    // another shape; "{cell WxH}" is where the cell is drawn, and "{id}" the window. The window lies at the display's top left throughout.
+    public static TheoryData<string, string, bool> HeldThroughAReshape => new()
+    {
+        // Let go of as the window narrows away from under it, or within a frame of that.
+        { "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 mouseup 1", false },
+        { "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 sleep 0.005 mouseup 1", false },
+        { "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 sleep 0.01 mouseup 1", false },
+        { "3000x700", "{press 3000x700} {glide 3000x700} mousemove 1500 900 windowsize {id} 500 2400 mouseup 1", false },
+        // Let go of where the new shape draws the cell, within a frame of that shape or with the change itself.
+        { "1080x1920", "{press 1080x1920} {glide 1080x1920 to 600x1920} windowsize {id} 600 1920 mouseup 1", true },
+        { "1080x1920", "{press 1080x1920} {glide 1080x1920 to 600x1920} windowsize {id} 600 1920 sleep 0.01 mouseup 1", true },
+        { "3000x700", "{press 3000x700} {glide 3000x700 to 1920x1080} windowsize {id} 1920 1080 mouseup 1", true },
+        // Out of the window and back in while it is of another shape, then let go of once it has left the pointer behind.
+        { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove --window {id} 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
+        { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
+        // One jump from outside onto the cell as the new shape draws it.
+        { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove {cell 3000x700} sleep 0.2 mouseup 1", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeldThroughAReshape))]
+    public void A_tile_held_through_a_reshape_lands_where_the_pointer_is_let_go_of(string start, string script, bool isPlaced)
+    {
+        using var folder = new TempFolder();
+        var board = HeldBoard.Rehearse(folder, Parse(start));
+        using var display = new VirtualDisplay(3200, 2600);
+        var data = board.FreshData(folder);
+        using var game = new WindowedGame(display, data);
+        board.WayIn.Perform(game);
+        game.Do(board.Expand(script, game.WindowId));
+        board.WaitToLand(game, LastShape(start, script), isPlaced);
+        board.AssertRecord(game, data, placed: isPlaced ? 1 : 0);
+    }
+
+    // Random presses, moves inside and outside, resizes within the range and beyond it and moves of the window, with gaps of 0 to
+    // 200 ms: the tile ends in the cell under the pointer at its release, or home when the release is outside the window or
+    // over its own place in the tray, and no heart goes. Set QUILLBEX_SEED to play a failed run again.
+    [Fact]
+    public void A_tile_held_through_any_changes_of_the_window_lands_where_the_pointer_is_let_go_of()
+    {
+        const int Trials = 8, LooksToRest = 8;
+        var seed = Environment.GetEnvironmentVariable("QUILLBEX_SEED") is { } given ? int.Parse(given) : Random.Shared.Next();
+        var random = new Random(seed);
+        using var folder = new TempFolder();
+        var board = HeldBoard.Rehearse(folder, Shapes[0]);
+        using var display = new VirtualDisplay(3200, 2600);
+        WindowedGame? game = null;
+        string data = "";
+        List<string> played = [];
+        try
+        {
+            for (var trial = 0; trial < Trials; trial++)
+            {
+                if (game is null)
+                {
+                    data = board.FreshData(folder);
+                    game = new WindowedGame(display, data);
+                    board.WayIn.Perform(game);
+                }
+                var start = Shapes[random.Next(Shapes.Length)];
+                game.Resize(start.Width, start.Height);
+                // A tile takes no press until it has flown all the way home.
+                var looks = 0;
+                game.WaitUntil(() => (looks = Rehearsal.Shows(game, board.Home[start.ToString()]) ? looks + 1 : 0) == LooksToRest, what: $"the tile at {start}");
+                Thread.Sleep(TimeSpan.FromSeconds(0.5));
+                var (script, end, isPlaced) = board.Wander(random, start, display);
+                played.Add($"trial {trial + 1}, from {start}: {script}");
+                try
+                {
+                    game.Do(script.Replace("{id}", game.WindowId));
+                    game.Do($"windowmove --sync {game.WindowId} 0 0");
+                    board.WaitToLand(game, end.ToString(), isPlaced);
+                }
+                catch (PlayException lost)
+                {
+                    throw new PlayException($"Seed {seed}, in one game:\n{string.Join('\n', played)}\n{lost.Message}");
+                }
+                if (!isPlaced && trial < Trials - 1)
+                    continue;
+                board.AssertRecord(game, data, placed: isPlaced ? 1 : 0);
+                game.Dispose();
+                game = null;
+                played.Clear();
+            }
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+
+    // The shape that the window has at the end of a script.
+    static string LastShape(string start, string script) =>
+        Regex.Matches(script, @"windowsize \{id\} ([0-9]+) ([0-9]+)") is { Count: > 0 } sizes
+            ? $"{sizes[^1].Groups[1].Value}x{sizes[^1].Groups[2].Value}"
+            : start;
+
+    static Viewport Parse(string shape) => shape.Split('x') is [var width, var height] ? new(int.Parse(width), int.Parse(height)) : throw new FormatException(shape);
+
+    /// <summary>Classic stage 1, past the tutorial, with a right move learnt from a rehearsal at every shape.</summary>
+    sealed class HeldBoard
+    {
+        const int GlideSteps = 15;
+        static readonly double[] Gaps = [0, 0, 0.005, 0.01, 0.02, 0.05, 0.1, 0.2];
+
+        public required Rehearsal WayIn { get; init; }
+        public required string Prepared { get; init; }
+        public required Dictionary<string, (Vector2 Tile, Vector2 Cell, Vector2 Stray)> Places { get; init; }
+        public required Dictionary<string, (Vector2 Point, uint Color)[]> Home { get; init; }
+
+        public static HeldBoard Rehearse(TempFolder folder, Viewport start)
+        {
+            var prepared = folder["prepared"];
+            Setup In(string place) => new() { DataDir = place, Now = DateTime.Now };
+            Rehearsal.Of(In(Directory.CreateDirectory(prepared).FullName), (player, _) => player.LaunchToMain());
+            var rehearsed = Copy(prepared, folder["rehearsed"]);
+
+            // Only the framework's types come back out of a rehearsal whole.
+            var places = new Dictionary<string, (Vector2, Vector2, Vector2)>();
+            var home = new Dictionary<string, (Vector2, uint)[]>();
+            var wayIn = Rehearsal.Of(In(rehearsed), (player, rehearsal) =>
+            {
+                player.LaunchToMain();
+                rehearsal.Tap(player.CanPress("_btnContinueClassic") ? "_btnContinueClassic" : "_btnOnlyNewGame");
+                player.WaitForBoard();
+                var move = player.Board.ARightMove();
+                foreach (var shape in Shapes.Append(start).Distinct())
+                {
+                    player.Resize(shape);
+                    player.Wait(1);
+                    Vector2 At(ISceneItem item) => Vector2.Transform(Player.PointOf(item), shape.FromScreen);
+                    var stray = player.Board.Moves.Select(other => At(other.Cell)).MaxBy(point => point.X);
+                    places[shape.ToString()] = (At(move.Tile), At(move.Cell), stray);
+                    home[shape.ToString()] = rehearsal.MarksOf(move.Tile);
+                }
+                rehearsal.Show(start, move.Tile, move.Cell);
+            });
+            return new HeldBoard { WayIn = wayIn, Prepared = prepared, Places = places, Home = home };
+        }
+
+        /// <summary>A folder for a game of its own, as the rehearsal began from.</summary>
+        public string FreshData(TempFolder folder) => Copy(Prepared, folder[$"data{Directory.GetDirectories(folder.Path).Length}"]);
+
+        static string Copy(string from, string to)
+        {
+            Directory.CreateDirectory(to);
+            foreach (var file in Directory.GetFiles(from))
+                File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+            return to;
+        }
+
+        public string Expand(string script, string window) =>
+            Regex.Replace(script.Replace("{id}", window), @"\{(press|glide|stray|cell) ([0-9]+x[0-9]+)(?: to ([0-9]+x[0-9]+))?\}", found =>
+            {
+                var (tile, cell, stray) = Places[found.Groups[2].Value];
+                var target = found.Groups[3].Success ? Places[found.Groups[3].Value].Cell : found.Groups[1].Value == "stray" ? stray : cell;
+                return found.Groups[1].Value switch
+                {
+                    "press" => $"mousemove {tile.X:0} {tile.Y:0} mousedown 1",
+                    "cell" => $"{cell.X:0} {cell.Y:0}",
+                    _ => string.Join(' ', Enumerable.Range(1, GlideSteps).Select(step => Vector2.Lerp(tile, target, step / (float)GlideSteps))
+                        .Select(point => $"sleep 0.02 mousemove {point.X:0} {point.Y:0}")),
+                };
+            });
+
+        /// <summary>
+        /// A press of the tile with the window at the display's top left, then random deeds, then the release; where the pointer
+        /// is let go of is over the tile's cell, over its home, or outside the window, as the window is by then.
+        /// </summary>
+        public (string Script, Viewport End, bool IsPlaced) Wander(Random random, Viewport start, VirtualDisplay display)
+        {
+            var (shape, corner) = (start, Vector2.Zero);
+            var pointer = Places[start.ToString()].Tile;
+            List<string> deeds = [$"mousemove {pointer.X:0} {pointer.Y:0} mousedown 1"];
+            // Where the pointer is known to be over: the cell, the tile's home, outside the window, or not known after a change.
+            var over = "home";
+            var onDisplay = new Rect(0, 0, display.Width, display.Height);
+            bool IsOutside(Vector2 point) => !new Rect(corner, new Vector2(shape.Width, shape.Height)).Grown(2).Contains(point);
+            void Point(string target)
+            {
+                var (tile, cell, _) = Places[shape.ToString()];
+                var inWindow = corner + (target == "cell" ? cell : tile);
+                if (target != "outside" && onDisplay.Contains(inWindow))
+                    (pointer, over) = (inWindow, target);
+                else
+                {
+                    do
+                        pointer = new Vector2(random.Next(display.Width), random.Next(display.Height));
+                    while (!IsOutside(pointer));
+                    over = "outside";
+                }
+                deeds.Add($"mousemove {pointer.X:0} {pointer.Y:0}");
+            }
+            for (var deed = random.Next(2, 8); deed > 0; deed--)
+            {
+                switch (random.Next(5))
+                {
+                    case 0 or 1:
+                        Point(random.Next(3) switch { 0 => "cell", 1 => "home", _ => "outside" });
+                        break;
+                    case 2 or 3:
+                        shape = Shapes[random.Next(Shapes.Length)];
+                        deeds.Add($"windowsize {{id}} {shape.Width} {shape.Height}");
+                        break;
+                    default:
+                        corner = new Vector2(random.Next(display.Width / 2), random.Next(display.Height / 2));
+                        deeds.Add($"windowmove {{id}} {corner.X:0} {corner.Y:0}");
+                        break;
+                }
+                if (deeds[^1].StartsWith("window", StringComparison.Ordinal))
+                    over = IsOutside(pointer) ? "outside" : "unknown";
+                deeds.Add($"sleep {Gaps[random.Next(Gaps.Length)]}");
+            }
+            if (over == "unknown")
+                Point(random.Next(3) switch { 0 => "cell", 1 => "home", _ => "outside" });
+            deeds.Add("mouseup 1");
+            return (string.Join(' ', deeds), shape, over == "cell");
+        }
+
+        /// <summary>
+        /// Waits until the tile has left home for its cell, or is back home, at the window's last shape with the window at the
+        /// display's top left. A tile that went into another cell, or is still held, never looks home; the record tells the rest.
+        /// </summary>
+        public void WaitToLand(WindowedGame game, string shape, bool isPlaced)
+        {
+            game.WaitUntil(() => Rehearsal.Shows(game, Home[shape]) != isPlaced, what: isPlaced ? "the tile to leave home" : "the tile to be home");
+        }
+
+        /// <summary>After the quit, the record holds that many tiles on the board, and all three hearts.</summary>
+        public void AssertRecord(WindowedGame game, string data, int placed)
+        {
+            if (placed > 0)
+                game.WaitUntil(() => Cells(ClassicRecord(data)) == placed);
+            Assert.Equal(0, game.Terminate().ExitCode);
+            var record = ClassicRecord(data);
+            Assert.Equal((placed, 3), (Cells(record), Hearts(record)));
+        }
+
+        static int Cells(string record) => Regex.Count(record, "\"PosX\"");
+
+        static int Hearts(string record) => int.Parse(Regex.Match(record, "\"CurrentHeart\":([0-9]+)").Groups[1].Value);
+
+        static string ClassicRecord(string data)
+        {
+            using var database = new SqliteConnection($"Data Source={data}/preferences.db;Pooling=false");
+            database.Open();
+            using var query = new SqliteCommand("SELECT value FROM preferences WHERE key = './ClassicGameSaveProfiler'", database);
+            return query.ExecuteScalar() as string ?? "";
+        }
+    }
+}

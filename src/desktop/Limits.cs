@@ -10,9 +10,8 @@ namespace Quillbex.Desktop;
 /// no word at all. What none of them can be below is known before anything loads; what is tight only on this machine, or in this
 /// folder, is found at the failure it makes.
 /// </summary>
-internal static partial class Limits
+internal static class Limits
 {
-    const string Linux = "libc.so.6", Mac = "/usr/lib/libSystem.B.dylib";
     const int StandardError = 2, FileTooLargeSignal = 25, TooManyOpenFiles = 24, OutOfFiles = 23, FileTooLarge = 27;
     const int DiskFails = 10, DiskFull = 13;
     const long Kilobyte = 1024;
@@ -45,7 +44,7 @@ internal static partial class Limits
         if (OperatingSystem.IsWindows())
             return 0;
         // A write past the file size limit would end the game with no word; so it fails as a full disk does, and is said.
-        _ = OperatingSystem.IsLinux() ? LinuxSignal(FileTooLargeSignal, 1) : MacSignal(FileTooLargeSignal, 1);
+        Posix.IgnoreSignal(FileTooLargeSignal);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             if (Volatile.Read(ref _isStarting) == 1 && Blamed((Exception)crash.ExceptionObject) is { } blamed)
@@ -135,7 +134,7 @@ internal static partial class Limits
         var line = $"{RootCommand()}: The game can't start under a limit of {limit.Name} of {limit.Shown} ({limit.Command}); "
             + "raise it, or lift it, and start again.\n";
         var bytes = Encoding.UTF8.GetBytes(line);
-        _ = OperatingSystem.IsLinux() ? LinuxWrite(StandardError, bytes, bytes.Length) : MacWrite(StandardError, bytes, bytes.Length);
+        Posix.Write(StandardError, bytes);
         return CannotStart;
     }
 
@@ -146,34 +145,11 @@ internal static partial class Limits
         // A soft limit, which is what the system holds the game to; none is the largest number.
         public ulong Value
         {
-            get
-            {
-                var value = new ulong[2];
-                var isRead = OperatingSystem.IsLinux() ? LinuxGetLimit(Linux, value) : MacGetLimit(Mac, value);
-                return isRead == 0 && value[0] < long.MaxValue ? value[0] / (ulong)Unit : ulong.MaxValue;
-            }
+            get => Posix.SoftLimit(Linux, Mac) is { } value ? value / (ulong)Unit : ulong.MaxValue;
         }
 
         public bool IsSet => Value != ulong.MaxValue;
 
         public string Shown => Unit == 1 ? $"{Value}" : $"{Value} KB";
     }
-
-    [LibraryImport(Linux, EntryPoint = "getrlimit")]
-    private static partial int LinuxGetLimit(int resource, [Out] ulong[] value);
-
-    [LibraryImport(Mac, EntryPoint = "getrlimit")]
-    private static partial int MacGetLimit(int resource, [Out] ulong[] value);
-
-    [LibraryImport(Linux, EntryPoint = "signal")]
-    private static partial nint LinuxSignal(int signal, nint handler);
-
-    [LibraryImport(Mac, EntryPoint = "signal")]
-    private static partial nint MacSignal(int signal, nint handler);
-
-    [LibraryImport(Linux, EntryPoint = "write")]
-    private static partial nint LinuxWrite(int descriptor, byte[] bytes, nint count);
-
-    [LibraryImport(Mac, EntryPoint = "write")]
-    private static partial nint MacWrite(int descriptor, byte[] bytes, nint count);
 }

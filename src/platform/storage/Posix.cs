@@ -325,6 +325,43 @@ public static unsafe partial class Posix
             (false, null) => MacPathStatus(path, out status),
         };
 
+    /// <summary>A soft limit of the system's on the process (getrlimit), by its number on this system; null where none is set.</summary>
+    public static ulong? SoftLimit(int linuxResource, int macResource)
+    {
+        var value = new ulong[2];
+        var isRead = OperatingSystem.IsLinux() ? LinuxGetLimit(linuxResource, value) : MacGetLimit(macResource, value);
+        return isRead == 0 && value[0] < long.MaxValue ? value[0] : null;
+    }
+
+    /// <summary>Has the system pass over a signal that would otherwise end the process.</summary>
+    public static void IgnoreSignal(int signal)
+    {
+        const nint Ignore = 1;
+        _ = OperatingSystem.IsLinux() ? LinuxSignal(signal, Ignore) : MacSignal(signal, Ignore);
+    }
+
+    /// <summary>Writes straight to a file number, as the runtime's writers can't once no file number is free for them.</summary>
+    public static void Write(int descriptor, byte[] bytes) =>
+        _ = OperatingSystem.IsLinux() ? LinuxWrite(descriptor, bytes, bytes.Length) : MacWrite(descriptor, bytes, bytes.Length);
+
+    [LibraryImport(Linux, EntryPoint = "getrlimit")]
+    private static partial int LinuxGetLimit(int resource, [Out] ulong[] value);
+
+    [LibraryImport(Mac, EntryPoint = "getrlimit")]
+    private static partial int MacGetLimit(int resource, [Out] ulong[] value);
+
+    [LibraryImport(Linux, EntryPoint = "signal")]
+    private static partial nint LinuxSignal(int signal, nint handler);
+
+    [LibraryImport(Mac, EntryPoint = "signal")]
+    private static partial nint MacSignal(int signal, nint handler);
+
+    [LibraryImport(Linux, EntryPoint = "write")]
+    private static partial nint LinuxWrite(int descriptor, byte[] bytes, nint count);
+
+    [LibraryImport(Mac, EntryPoint = "write")]
+    private static partial nint MacWrite(int descriptor, byte[] bytes, nint count);
+
     [LibraryImport(Linux, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int LinuxOpen(string path, int flags, int mode);
 

@@ -45,7 +45,7 @@ public class EdgeTests
             player.Press("Training");
             player.Wait(1);
             OnFoot(player, "Proficient", within: Kit.Margin + 120);
-            OnFoot(player, "dialog_training_difficulty/Card", within: 0);
+            OnFoot(player, "dialog_training_difficulty/contentFrame/Card", within: 0);
             player.Press("Beginner");
             player.WaitForBoard();
         });

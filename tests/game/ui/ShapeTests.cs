@@ -249,3 +249,52 @@ public class ResizeInPlayTests
             Assert.Equal(before, player.Board.Picture());
         });
 }
+
+/// <summary>A sheet follows the window whenever it changes shape: rising, at rest, or later.</summary>
+public class SheetResizeTests
+{
+    public static TheoryData<string, string, int, int, int, int, int, int> Sheets => new()
+    {
+        // The sheet, its card, then the window it opens in, the one it is given as it rises, and the one after it has settled.
+        { "Training", "dialog_training_difficulty/contentFrame/Card", 990, 2310, 1080, 1920, 1080, 2340 },
+        { "Training", "dialog_training_difficulty/contentFrame/Card", 1080, 1920, 1080, 2340, 500, 2400 },
+        { "Training", "dialog_training_difficulty/contentFrame/Card", 2560, 1440, 500, 2400, 1440, 1920 },
+        { "btnTimeFrame", "dialog_statistic_time_frame/contentFrame/Card", 990, 2310, 1080, 1920, 1080, 2340 },
+        { "btnTimeFrame", "dialog_statistic_time_frame/contentFrame/Card", 1080, 1920, 500, 2400, 2560, 1440 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sheets))]
+    public void A_sheet_resized_as_it_rises_and_again_once_it_rests_stands_where_a_fresh_one_does(string opener, string card,
+        int width, int height, int risingWidth, int risingHeight, int laterWidth, int laterHeight) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToLobby();
+            if (opener == "btnTimeFrame")
+                player.OpenTab("Statistic");
+            player.Press(opener);
+            player.Wait(0.12);
+            var (rising, later) = (new Viewport(risingWidth, risingHeight), new Viewport(laterWidth, laterHeight));
+            player.Resize(rising);
+            player.Wait(1);
+            var seen = player.Find(card).Rect;
+            player.Resize(later);
+            player.Wait(1);
+            var seenLater = player.Find(card).Rect;
+
+            Assert.Equal(Fresh(player, opener, card, later), seenLater);
+            Assert.Equal(Fresh(player, opener, card, rising), seen);
+        });
+
+    // Where the card rests when the sheet is opened at that shape and left alone.
+    static Rect Fresh(Player player, string opener, string card, Viewport window)
+    {
+        player.Find(card).Object.GetAbove<BaseDialog>()!.Hide(true);
+        player.Wait(1);
+        player.Resize(window);
+        player.Wait(0.5);
+        player.Press(opener);
+        player.Wait(1);
+        return player.Find(card).Rect;
+    }
+}

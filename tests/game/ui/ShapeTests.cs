@@ -298,3 +298,34 @@ public class SheetResizeTests
         return player.Find(card).Rect;
     }
 }
+
+public class SlideResizeTests
+{
+    [Theory]
+    [InlineData(1080, 2340, 1920, 1080)]
+    [InlineData(1920, 1080, 1080, 2340)]
+    [InlineData(2560, 1440, 500, 2400)]
+    public void A_tab_slide_resized_in_its_middle_goes_on_with_both_pages_at_the_new_shape(int width, int height, int thenWidth, int thenHeight) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToLobby();
+            player.Press("tab_Daily");
+            player.Wait(0.1);
+            player.Resize(new Viewport(thenWidth, thenHeight));
+            var (home, daily) = (TabSystem.Ins!.FindTabWithName(TabDefines.TabHome)!.Object, TabSystem.Ins.FindTabWithName(TabDefines.TabDaily)!.Object);
+            for (var frame = 0; home.IsActive; frame++)
+            {
+                var seen = player.Sightings;
+                Rect RectOf(SceneObject item) => seen.Single(sighting => sighting.Object == item).Rect;
+                var (outgoing, incoming) = (RectOf(home), RectOf(daily));
+                var at = $"at frame {frame} of {thenWidth}x{thenHeight}";
+                Assert.True(Math.Abs(outgoing.Width - Screen.Width) < 1 && Math.Abs(incoming.Width - Screen.Width) < 1,
+                    $"The pages are {outgoing.Width} and {incoming.Width} wide {at}.");
+                Assert.True(Math.Abs(outgoing.Max.X - incoming.X) < 1, $"The pages meet at {outgoing.Max.X} and {incoming.X} {at}.");
+                foreach (var button in seen.Where(sighting => sighting.Is("_btnSetting") && sighting.Object.IsWithin(home)))
+                    Assert.True(button.Rect.Max.X <= incoming.X + 1, $"Home's settings button reaches {button.Rect.Max.X}, over the Daily page at {incoming.X} {at}.");
+                player.Frame();
+            }
+            Assert.Equal(0, player.Find("Daily Challenge").Rect.Center.X - Screen.Width / 2f, 1);
+        });
+}

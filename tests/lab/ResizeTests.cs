@@ -72,7 +72,9 @@ public class ResizeTests
     static Dictionary<string, (Vector2 Min, Vector2 Max, bool FollowsPointer)> Tree(Player player)
     {
         Dictionary<string, (Vector2 Min, Vector2 Max, bool FollowsPointer)> tree = [];
-        foreach (var seen in player.Sightings)
+        var sightings = player.Sightings;
+        var places = sightings.GroupBy(seen => seen.Object).ToDictionary(group => group.Key, group => group.First().Rect);
+        foreach (var seen in sightings)
         {
             // What only touches an edge of the window, to the last bits of a float, is not on the screen.
             if (seen.Rect is { IsEmpty: false } rect && rect.Grown(-0.5f).Intersect(Screen.View).IsEmpty)
@@ -80,7 +82,14 @@ public class ResizeTests
             var path = seen.Path;
             for (var copy = 2; tree.ContainsKey(path); copy++)
                 path = $"{seen.Path}#{copy}";
-            tree[path] = (seen.Rect.Min, seen.Rect.Max, seen.Object.GetAbove<Quillbex.Gameplay.TileFill>() is { IsDragging: true });
+            // How far a list is scrolled is the player's doing, kept in pixels through a resize, and which of its rows are on the
+            // screen follows from it: a list scrolled away from its start is measured by its content's size alone.
+            var list = seen.Object.GetAbove<ScrollView>();
+            var isInList = list is not null && seen.Object.IsWithin(list.Content);
+            if (isInList && seen.Object != list!.Content && list.Offset != 0)
+                continue;
+            var origin = isInList && places.TryGetValue(list!.Content, out var content) ? new Vector2(content.X, content.Max.Y) : Vector2.Zero;
+            tree[path] = (seen.Rect.Min - origin, seen.Rect.Max - origin, seen.Object.GetAbove<Quillbex.Gameplay.TileFill>() is { IsDragging: true });
         }
         return tree;
     }

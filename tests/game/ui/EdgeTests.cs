@@ -1,8 +1,8 @@
 using Quillbex.Art;
 using Quillbex.Lobby;
-using Quillbex.Services;
 using Quillbex.Persistence;
 using Quillbex.Puzzle;
+using Quillbex.Services;
 using Quillbex.UI;
 using SkiaSharp;
 using static Quillbex.UI.DialogManager;

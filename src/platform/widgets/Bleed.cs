@@ -15,7 +15,13 @@ public sealed class Bleed : Component, ILayout
     /// </summary>
     public bool IsUpright { get; init; }
 
-    internal override void Affect(ref Placement placement) => ReachMargins(ref placement, IsUpright);
+    internal override void Affect(ref Placement placement)
+    {
+        ReachMargins(ref placement, IsUpright);
+        // What runs down a page may hold more than it shows, as a list does, and shows it only within itself.
+        if (IsUpright)
+            placement.Clip = placement.Clip.Intersect(placement.ScreenRect);
+    }
 
     // How far a clip may miss the screen's edges and still be the screen's, by the rounding of a canvas's scale.
     const float Slack = 0.5f;

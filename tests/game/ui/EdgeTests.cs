@@ -89,7 +89,9 @@ public class EdgeTests
             HelpShiftController.Ins.ShowHelp();
             player.Wait(0.5);
             var list = player.Sightings.Single(seen => seen.Object.Get<ScrollView>() is not null);
-            AssertSpans(list.Rect.Intersect(list.Clip), view.Y, view.Max.Y - Kit.HeaderHeight, "The help centre's list");
+            AssertSpans(list.Rect, view.Y, view.Max.Y - Kit.HeaderHeight, "The help centre's list");
+            // What it holds is cut off under the header, not drawn beneath it.
+            AssertSpans(list.Clip, view.Y, view.Max.Y - Kit.HeaderHeight, "What the help centre's list shows");
         });
 
     static void AssertSpans(Rect rect, float foot, float top, string what) =>

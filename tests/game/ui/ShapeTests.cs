@@ -68,6 +68,55 @@ public class ShapeTests
             Assert.Equal(cameraSize, player.Board.gameCamera.OrthographicSize, 0.0005f);
         });
 
+    public static TheoryData<int, int> AroundTheRange => new() { { 1080, 1920 }, { 1080, 2000 }, { 1080, 2340 }, { 1920, 1080 }, { 500, 2400 } };
+
+    [Theory]
+    [MemberData(nameof(AroundTheRange))]
+    public void The_block_games_store_note_hides_neither_its_instructions_nor_its_field(int width, int height) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.Launch(OpeningScene.MiniGame);
+            player.Press("_btnOpenStore");
+            player.Wait(1);
+            var note = player.Find("panelImage").Rect;
+            Assert.Equal(note.Area, note.Intersect(Screen.View).Area, 1f);
+            var instructions = player.Sightings.Single(seen => seen.OwnText?.StartsWith("Tap two equal numbers", StringComparison.Ordinal) == true);
+            foreach (var (what, rect) in new[] { ("instructions", instructions.Rect), ("field", player.Find("Backdrop/Card").Rect) })
+                Assert.True(note.Intersect(rect).IsEmpty, $"The note {note} covers the {what} {rect}.");
+        });
+
+    public static TheoryData<int, int, float> SheetFeet => new()
+    {
+        // Window, then how much higher than the window's foot the period sheet's own rule stops it: only on the tallest screens,
+        // where its ratio's stop, 198 pixels lower, is short of half the height beyond the design's, 300.
+        { 1080, 1920, 0 },
+        { 1080, 2000, 0 },
+        { 1080, 2340, 0 },
+        { 1920, 1080, 0 },
+        { 500, 2400, 300 - 198.0952f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SheetFeet))]
+    public void The_period_sheet_leaves_as_much_room_below_its_last_row_as_the_difficulty_sheet(int width, int height, float higher) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToLobby();
+            float RoomBelow(SceneObject row) => player.Sightings.Single(seen => seen.Object == row).Rect.Y - Screen.View.Y;
+            player.Press("Training");
+            player.Wait(1);
+            var difficulties = player.Sightings.Select(seen => seen.Object.Get<DialogTrainingDifficulty>()).OfType<DialogTrainingDifficulty>().First();
+            var belowDifficulties = RoomBelow(difficulties._btnDifficultyOptions[^1].Object);
+            player.Press("_btnBG");
+            player.Wait(1);
+
+            player.OpenTab("Statistic");
+            player.Press("btnTimeFrame");
+            player.Wait(1);
+            var periods = player.Sightings.Select(seen => seen.Object.Get<DialogStatisticTimeFrame>()).OfType<DialogStatisticTimeFrame>().First();
+            Assert.Equal(belowDifficulties + higher, RoomBelow(periods._btnTrainingTimeFrameOptions[^1].Object), 1f);
+        });
+
     // Each picture of a tour is laid out again at every shape, with no frame between, and its tree read: no pixels are drawn.
     [Theory]
     [MemberData(nameof(Tours))]

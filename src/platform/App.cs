@@ -77,13 +77,17 @@ public static class App
 /// </summary>
 public static class Screen
 {
-    public const int DesignWidth = 1080;
-    public const int DesignHeight = 1920;
-    public const float DotsPerInch = 160;
-    public const int RefreshRate = 60;
+    /// <summary>The design screen, which every layout is drawn for and every rule of the shape measures from.</summary>
+    public const int DesignWidth = 1080, DesignHeight = 1920;
+
+    /// <summary>The design screen's width over height, 9:16.</summary>
+    public const float DesignRatio = (float)DesignWidth / DesignHeight;
 
     /// <summary>Width over height: a tall phone's, and a tablet's.</summary>
     public const float Narrowest = 9f / 21, Widest = 3f / 4;
+
+    public const float DotsPerInch = 160;
+    public const int RefreshRate = 60;
 
     public static int Width { get; private set; } = DesignWidth;
     public static int Height { get; private set; } = DesignHeight;
@@ -118,7 +122,7 @@ public static class Screen
     public static (int Width, int Height) ShapeFor(int windowWidth, int windowHeight)
     {
         var ratio = Math.Clamp((float)windowWidth / windowHeight, Narrowest, Widest);
-        return ratio <= ScreenShape.DesignRatio
+        return ratio <= DesignRatio
             ? (DesignWidth, (int)MathF.Round(DesignWidth / ratio))
             : ((int)MathF.Round(DesignHeight * ratio), DesignHeight);
     }

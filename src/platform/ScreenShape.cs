@@ -1,14 +1,12 @@
 namespace Quillbex.Platform;
 
 /// <summary>
-/// What the screen's shape means to the rules that lay it out: how it stands to the design screen, 1080 by 1920, and how far
-/// the window reaches beyond it. Every rule that goes by the shape asks this, so that they all agree.
+/// What the screen's shape means to the rules that lay it out: how it stands to the design screen that <see cref="Screen"/>
+/// holds with the range of shapes, and how far the window reaches beyond it. Every rule that goes by the shape asks this, so
+/// that they all agree.
 /// </summary>
 public readonly record struct ScreenShape(Vector2 Size, Rect View)
 {
-    /// <summary>The design screen's width over height, 9:16.</summary>
-    public const float DesignRatio = (float)Screen.DesignWidth / Screen.DesignHeight;
-
     public float Width => Size.X;
     public float Height => Size.Y;
 
@@ -16,19 +14,13 @@ public readonly record struct ScreenShape(Vector2 Size, Rect View)
     public float Ratio => Width / Height;
 
     /// <summary>Narrower than 9:16, as a tall phone is: the screen has grown in height.</summary>
-    public bool IsTallerThanDesign => Ratio < DesignRatio;
-
-    /// <summary>Wider than 9:16, as a tablet is: the screen has grown in width.</summary>
-    public bool IsWiderThanDesign => Ratio > DesignRatio;
+    public bool IsTallerThanDesign => Ratio < Screen.DesignRatio;
 
     /// <summary>The ratio as a share of the design's: 1 at 9:16, less on a taller screen and more on a wider one.</summary>
-    public float ShareOfDesignRatio => Ratio / DesignRatio;
+    public float ShareOfDesignRatio => Ratio / Screen.DesignRatio;
 
     /// <summary>The height that a taller screen has beyond the design's; none on any other.</summary>
     public float ExtraHeight => Math.Max(0, Height - Screen.DesignHeight);
-
-    /// <summary>The width that a wider screen has beyond the design's; none on any other.</summary>
-    public float ExtraWidth => Math.Max(0, Width - Screen.DesignWidth);
 
     /// <summary>How far the window reaches above the screen's top, and below its foot: only past the tallest shape.</summary>
     public float RoomAbove => View.Max.Y - Height;

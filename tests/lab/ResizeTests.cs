@@ -20,15 +20,18 @@ public class ResizeTests
         var fresh = Trees(tour, resizing: false);
         Assert.NotEmpty(fresh);
         Assert.Equal(fresh.Count, resized.Count);
-        foreach (var ((picture, expected), (_, seen)) in fresh.Zip(resized))
+        foreach (var ((picture, expected, freshPointer), (_, seen, pointer)) in fresh.Zip(resized))
         {
             List<string> differences = [];
-            foreach (var (path, rect) in expected)
+            foreach (var (path, (min, max, followsPointer)) in expected)
             {
+                // A held tile keeps to the pointer, which a resize leaves where it was in the window.
+                var shift = followsPointer ? pointer - freshPointer : Vector2.Zero;
+                var rect = (Min: min + shift, Max: max + shift);
                 if (!seen.TryGetValue(path, out var other))
                     differences.Add($"{path} is missing");
                 else if (Vector2.Distance(rect.Min, other.Min) > 1 || Vector2.Distance(rect.Max, other.Max) > 1)
-                    differences.Add($"{path} is at {other} rather than {rect}");
+                    differences.Add($"{path} is at {(other.Min, other.Max)} rather than {rect}");
             }
             differences.AddRange(seen.Keys.Except(expected.Keys).Select(path => $"{path} should not be there"));
             // The showcase of jumps sends tiles along paths through the world, which no layout moves.
@@ -38,15 +41,17 @@ public class ResizeTests
     }
 
     // At each picture the screen is given time to settle at the last shape, and every object's rectangle is read. The resizing
-    // run goes through the shapes every few frames in between, whenever no press is under way.
-    static List<(string Picture, Dictionary<string, (Vector2 Min, Vector2 Max)> Tree)> Trees(string tour, bool resizing)
+    // run goes through the shapes every few frames in between, whenever no press is under way, and leaves each picture at
+    // another shape than the last: what the tour opens next, it opens at a shape that will change under it.
+    static List<(string Picture, Dictionary<string, (Vector2 Min, Vector2 Max, bool FollowsPointer)> Tree, Vector2 Pointer)> Trees(string tour, bool resizing)
     {
-        List<(string, Dictionary<string, (Vector2 Min, Vector2 Max)>)> trees = [];
+        List<(string, Dictionary<string, (Vector2 Min, Vector2 Max, bool FollowsPointer)>, Vector2)> trees = [];
         var frames = 0;
+        Viewport Next() => Shapes[frames / FramesBetweenResizes % Shapes.Length];
         Action<Player> watch = player => player.Watch = () =>
         {
             if (++frames % FramesBetweenResizes == 0 && !Pointer.IsDown)
-                player.Resize(Shapes[frames / FramesBetweenResizes % Shapes.Length]);
+                player.Resize(Next());
         };
         Gallery.Walk(tour, folder: null, window: resizing ? Shapes[0] : Last, draws: false, beforeTour: resizing ? watch : null,
             atEachPicture: (player, picture) =>
@@ -55,17 +60,21 @@ public class ResizeTests
                 player.Watch = null;
                 player.Resize(Last);
                 player.Wait(SettleSeconds);
-                trees.Add((picture, Tree(player)));
+                trees.Add((picture, Tree(player), Pointer.Position));
                 player.Watch = watching;
+                if (resizing && !Pointer.IsDown)
+                    player.Resize(Next());
             });
         return trees;
     }
 
     // Paths can repeat (rows of a list); each keeps its place in order. Only the framework's types come back out of the copy.
-    static Dictionary<string, (Vector2 Min, Vector2 Max)> Tree(Player player)
+    static Dictionary<string, (Vector2 Min, Vector2 Max, bool FollowsPointer)> Tree(Player player)
     {
-        Dictionary<string, (Vector2 Min, Vector2 Max)> tree = [];
-        foreach (var seen in player.Sightings)
+        Dictionary<string, (Vector2 Min, Vector2 Max, bool FollowsPointer)> tree = [];
+        var sightings = player.Sightings;
+        var places = sightings.GroupBy(seen => seen.Object).ToDictionary(group => group.Key, group => group.First().Rect);
+        foreach (var seen in sightings)
         {
             // What only touches an edge of the window, to the last bits of a float, is not on the screen.
             if (seen.Rect is { IsEmpty: false } rect && rect.Grown(-0.5f).Intersect(Screen.View).IsEmpty)
@@ -73,7 +82,14 @@ public class ResizeTests
             var path = seen.Path;
             for (var copy = 2; tree.ContainsKey(path); copy++)
                 path = $"{seen.Path}#{copy}";
-            tree[path] = (seen.Rect.Min, seen.Rect.Max);
+            // How far a list is scrolled is the player's doing, kept in pixels through a resize, and which of its rows are on the
+            // screen follows from it: a list scrolled away from its start is measured by its content's size alone.
+            var list = seen.Object.GetAbove<ScrollView>();
+            var isInList = list is not null && seen.Object.IsWithin(list.Content);
+            if (isInList && seen.Object != list!.Content && list.Offset != 0)
+                continue;
+            var origin = isInList && places.TryGetValue(list!.Content, out var content) ? new Vector2(content.X, content.Max.Y) : Vector2.Zero;
+            tree[path] = (seen.Rect.Min - origin, seen.Rect.Max - origin, seen.Object.GetAbove<Quillbex.Gameplay.TileFill>() is { IsDragging: true });
         }
         return tree;
     }

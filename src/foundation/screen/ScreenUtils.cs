@@ -5,6 +5,8 @@ public static class ScreenUtils
 {
     public const float DPIFactor = 1 / Screen.DotsPerInch;
 
+    // The tablet test's own ratios, and the phone the art was drawn on (DesignAspectRatio): they are not the design screen
+    // or the range of shapes that Screen holds, though a tablet's 3:4 is where that range ends.
     const float Wide = 4f / 3, Tall = 3f / 4;
     const float TabletTolerance = 0.05f, AspectTolerance = 0.1f;
 

@@ -11,7 +11,7 @@ internal static class MiniGameTemplate
 {
     public const string ScenePath = "_Scenes/MiniGame";
 
-    const float PitchInPixels = 104, CardSide = 1000, CardY = -40;
+    const float PitchInPixels = 104, CardSide = 1000, CardY = -40, StoreButtonY = -815;
 
     /// <summary>One pixel of the screen, in world units.</summary>
     const float Pixel = DISTANCE_BLOCK / PitchInPixels;
@@ -53,12 +53,13 @@ internal static class MiniGameTemplate
     }
 
     // This scene opens in place of the splash and starts none of its services, which would send analytics and load ads. The
-    // store button may have a notice to show, and floating messages run on the framework's tweens.
+    // store button may have a notice to show, and floating messages run on the framework's tweens. The notice stands over the
+    // button that gave it, where it hides neither the field nor the instructions.
     static SceneObject Messages()
     {
         var host = Kit.Group("Messages");
         new TweenInitModule().CreateOn(host);
-        new FloatingMessageInitModule().CreateOn(host);
+        new FloatingMessageInitModule { messageY = StoreButtonY }.CreateOn(host);
         return host;
     }
 
@@ -81,7 +82,7 @@ internal static class MiniGameTemplate
             Kit.Picture(Celebration.Star).Sized(84),
             game._txtTotalScore = Kit.Strong("0", 88)).At(0, -4)),
         Kit.Body("Tap two equal numbers that touch,\neven at a corner. Find five pairs!").At(0, -640),
-        game._btnOpenStore = Kit.MainButton($"Get {App.Name}", Icons.Play).At(0, -815));
+        game._btnOpenStore = Kit.MainButton($"Get {App.Name}", Icons.Play).At(0, StoreButtonY));
 
     static SceneObject Block()
     {

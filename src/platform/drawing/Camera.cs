@@ -4,7 +4,6 @@ namespace Quillbex.Platform;
 public sealed class Camera : Component
 {
     public const float DefaultSize = 13.44f;
-    public static float Aspect => (float)Screen.Width / Screen.Height;
 
     static readonly Camera Fallback = new();
     static readonly List<Camera> Live = [];

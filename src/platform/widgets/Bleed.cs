@@ -9,18 +9,36 @@ public sealed class Bleed : Component, ILayout
 {
     Vector2 _added;
 
-    internal override void Affect(ref Placement placement) => ReachMargins(ref placement);
+    /// <summary>
+    /// Grows only into the margins above and below the screen, as what runs down a page does (a list, the shadow at a page's
+    /// edge): the margins beside the screen are where pages wait to slide in.
+    /// </summary>
+    public bool IsUpright { get; init; }
+
+    internal override void Affect(ref Placement placement)
+    {
+        ReachMargins(ref placement, IsUpright);
+        // What runs down a page may hold more than it shows, as a list does, and shows it only within itself.
+        if (IsUpright)
+            placement.Clip = placement.Clip.Intersect(placement.ScreenRect);
+    }
+
+    // How far a clip may miss the screen's edges and still be the screen's, by the rounding of a canvas's scale.
+    const float Slack = 0.5f;
 
     // Only out of the screen's own bounds: a mask above still has its say.
-    internal static void ReachMargins(ref Placement placement)
+    internal static void ReachMargins(ref Placement placement, bool isUpright = false)
     {
-        if (placement.Clip == Screen.SafeArea)
-            placement.Clip = Screen.View;
+        var (screen, view, clip) = (Screen.SafeArea, Screen.View, placement.Clip);
+        if (Vector2.Distance(clip.Min, screen.Min) < Slack && Vector2.Distance(clip.Max, screen.Max) < Slack)
+            placement.Clip = isUpright ? new Rect(screen.X, view.Y, screen.Width, view.Height) : view;
     }
 
     void ILayout.Arrange()
     {
-        var growth = Screen.View.Size - Screen.Size - _added;
+        var shape = Screen.Shape;
+        var room = new Vector2(IsUpright ? 0 : 2 * shape.RoomBeside, shape.RoomAbove + shape.RoomBelow);
+        var growth = room - _added;
         if (growth == Vector2.Zero)
             return;
         _added += growth;

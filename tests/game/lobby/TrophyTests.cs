@@ -73,11 +73,13 @@ public class TrophyTests
     });
 
     [Theory]
-    [InlineData(0.45f, 1, 1.5f)]
-    [InlineData(0.45f, 0.2f, 1.3f)]
-    [InlineData(0.5625f, 1, 1)]
-    public void Only_a_tall_screen_enlarges_the_trophy(float aspect, float scale, float expected) =>
-        Assert.Equal(0, Vector3.Distance(new(expected, expected, scale), DailyTrophyController.ScaleFor(aspect, new Vector3(scale))), 1e-4f);
+    [InlineData(1080, 2400, 1, 1.5f)]
+    [InlineData(1080, 2400, 0.2f, 1.3f)]
+    [InlineData(1080, 1920, 1, 1)]
+    [InlineData(1440, 1920, 1, 1)]
+    public void Only_a_tall_screen_enlarges_the_trophy(int width, int height, float scale, float expected) =>
+        Assert.Equal(0, Vector3.Distance(new(expected, expected, scale),
+            DailyTrophyController.ScaleFor(new ScreenShape(new(width, height), new(0, 0, width, height)), new Vector3(scale))), 1e-4f);
 
     // The layouts run from the inside out, so what stands by the trophy is laid out before the trophy is sized.
     [Theory]

@@ -1,6 +1,8 @@
 using Quillbex.Art;
+using Quillbex.Lobby;
 using Quillbex.Persistence;
 using Quillbex.Puzzle;
+using Quillbex.Services;
 using Quillbex.UI;
 using SkiaSharp;
 using static Quillbex.UI.DialogManager;
@@ -45,7 +47,7 @@ public class EdgeTests
             player.Press("Training");
             player.Wait(1);
             OnFoot(player, "Proficient", within: Kit.Margin + 120);
-            OnFoot(player, "dialog_training_difficulty/Card", within: 0);
+            OnFoot(player, "dialog_training_difficulty/contentFrame/Card", within: 0);
             player.Press("Beginner");
             player.WaitForBoard();
         });
@@ -62,6 +64,39 @@ public class EdgeTests
             foreach (var button in new[] { "_btnBack", "_btnReset", "btnSetting" })
                 AtTop(player, button);
         });
+
+    [Theory]
+    [MemberData(nameof(TallWindows))]
+    public void In_a_window_taller_than_the_tallest_screen_the_help_list_the_trouble_strip_and_a_pages_shadow_run_to_its_edges(int width, int height) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.SkipDailyHowTo();
+            player.LaunchToLobby();
+            var view = Screen.View;
+            // The shadow that the incoming page casts as it slides is as tall as the window, as the pages' paper is.
+            player.Press("tab_Daily");
+            player.Wait(0.1);
+            var shadow = player.Sightings.Single(seen => seen.Object == TabSystem.Ins!.FindTabWithName(TabDefines.TabDaily)!._shadow);
+            Assert.True(shadow.Alpha > 0, "The sliding page casts no shadow.");
+            AssertSpans(shadow.Rect.Intersect(shadow.Clip), view.Y, view.Max.Y, "The shadow");
+            player.WaitForLobby();
+
+            Device.Trouble = "Progress can't be saved: the disk is full.";
+            player.Wait(0.5);
+            Assert.InRange(view.Max.Y - player.Find("Trouble").Rect.Max.Y, -1, 1);
+            Device.Trouble = null;
+
+            HelpShiftController.Ins.ShowHelp();
+            player.Wait(0.5);
+            var list = player.Sightings.Single(seen => seen.Object.Get<ScrollView>() is not null);
+            AssertSpans(list.Rect, view.Y, view.Max.Y - Kit.HeaderHeight, "The help centre's list");
+            // What it holds is cut off under the header, not drawn beneath it.
+            AssertSpans(list.Clip, view.Y, view.Max.Y - Kit.HeaderHeight, "What the help centre's list shows");
+        });
+
+    static void AssertSpans(Rect rect, float foot, float top, string what) =>
+        Assert.True(Math.Abs(rect.Y - foot) <= 1 && Math.Abs(rect.Max.Y - top) <= 1,
+            $"{what} runs from {rect.Y} to {rect.Max.Y}, not from {foot} to {top}.");
 
     [Theory]
     [MemberData(nameof(WideWindows))]

@@ -68,6 +68,55 @@ public class ShapeTests
             Assert.Equal(cameraSize, player.Board.gameCamera.OrthographicSize, 0.0005f);
         });
 
+    public static TheoryData<int, int> AroundTheRange => new() { { 1080, 1920 }, { 1080, 2000 }, { 1080, 2340 }, { 1920, 1080 }, { 500, 2400 } };
+
+    [Theory]
+    [MemberData(nameof(AroundTheRange))]
+    public void The_block_games_store_note_hides_neither_its_instructions_nor_its_field(int width, int height) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.Launch(OpeningScene.MiniGame);
+            player.Press("_btnOpenStore");
+            player.Wait(1);
+            var note = player.Find("panelImage").Rect;
+            Assert.Equal(note.Area, note.Intersect(Screen.View).Area, 1f);
+            var instructions = player.Sightings.Single(seen => seen.OwnText?.StartsWith("Tap two equal numbers", StringComparison.Ordinal) == true);
+            foreach (var (what, rect) in new[] { ("instructions", instructions.Rect), ("field", player.Find("Backdrop/Card").Rect) })
+                Assert.True(note.Intersect(rect).IsEmpty, $"The note {note} covers the {what} {rect}.");
+        });
+
+    public static TheoryData<int, int, float> SheetFeet => new()
+    {
+        // Window, then how much higher than the window's foot the period sheet's own rule stops it: only on the tallest screens,
+        // where its ratio's stop, 198 pixels lower, is short of half the height beyond the design's, 300.
+        { 1080, 1920, 0 },
+        { 1080, 2000, 0 },
+        { 1080, 2340, 0 },
+        { 1920, 1080, 0 },
+        { 500, 2400, 300 - 198.0952f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SheetFeet))]
+    public void The_period_sheet_leaves_as_much_room_below_its_last_row_as_the_difficulty_sheet(int width, int height, float higher) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToLobby();
+            float RoomBelow(SceneObject row) => player.Sightings.Single(seen => seen.Object == row).Rect.Y - Screen.View.Y;
+            player.Press("Training");
+            player.Wait(1);
+            var difficulties = player.Sightings.Select(seen => seen.Object.Get<DialogTrainingDifficulty>()).OfType<DialogTrainingDifficulty>().First();
+            var belowDifficulties = RoomBelow(difficulties._btnDifficultyOptions[^1].Object);
+            player.Press("_btnBG");
+            player.Wait(1);
+
+            player.OpenTab("Statistic");
+            player.Press("btnTimeFrame");
+            player.Wait(1);
+            var periods = player.Sightings.Select(seen => seen.Object.Get<DialogStatisticTimeFrame>()).OfType<DialogStatisticTimeFrame>().First();
+            Assert.Equal(belowDifficulties + higher, RoomBelow(periods._btnTrainingTimeFrameOptions[^1].Object), 1f);
+        });
+
     // Each picture of a tour is laid out again at every shape, with no frame between, and its tree read: no pixels are drawn.
     [Theory]
     [MemberData(nameof(Tours))]
@@ -247,5 +296,85 @@ public class ResizeInPlayTests
             player.WaitForBoard();
             Assert.Equal(3, player.Hearts);
             Assert.Equal(before, player.Board.Picture());
+        });
+}
+
+/// <summary>A sheet follows the window whenever it changes shape: rising, at rest, or later.</summary>
+public class SheetResizeTests
+{
+    public static TheoryData<string, string, int, int, int, int, int, int> Sheets => new()
+    {
+        // The sheet, its card, then the window it opens in, the one it is given as it rises, and the one after it has settled.
+        { "Training", "dialog_training_difficulty/contentFrame/Card", 990, 2310, 1080, 1920, 1080, 2340 },
+        { "Training", "dialog_training_difficulty/contentFrame/Card", 1080, 1920, 1080, 2340, 500, 2400 },
+        { "Training", "dialog_training_difficulty/contentFrame/Card", 2560, 1440, 500, 2400, 1440, 1920 },
+        { "btnTimeFrame", "dialog_statistic_time_frame/contentFrame/Card", 990, 2310, 1080, 1920, 1080, 2340 },
+        { "btnTimeFrame", "dialog_statistic_time_frame/contentFrame/Card", 1080, 1920, 500, 2400, 2560, 1440 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sheets))]
+    public void A_sheet_resized_as_it_rises_and_again_once_it_rests_stands_where_a_fresh_one_does(string opener, string card,
+        int width, int height, int risingWidth, int risingHeight, int laterWidth, int laterHeight) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToLobby();
+            if (opener == "btnTimeFrame")
+                player.OpenTab("Statistic");
+            player.Press(opener);
+            player.Wait(0.12);
+            var (rising, later) = (new Viewport(risingWidth, risingHeight), new Viewport(laterWidth, laterHeight));
+            player.Resize(rising);
+            player.Wait(1);
+            var seen = player.Find(card).Rect;
+            player.Resize(later);
+            player.Wait(1);
+            var seenLater = player.Find(card).Rect;
+
+            Assert.Equal(Fresh(player, opener, card, later), seenLater);
+            Assert.Equal(Fresh(player, opener, card, rising), seen);
+        });
+
+    // Where the card rests when the sheet is opened at that shape and left alone.
+    static Rect Fresh(Player player, string opener, string card, Viewport window)
+    {
+        player.Find(card).Object.GetAbove<BaseDialog>()!.Hide(true);
+        player.Wait(1);
+        player.Resize(window);
+        player.Wait(0.5);
+        player.Press(opener);
+        player.Wait(1);
+        return player.Find(card).Rect;
+    }
+}
+
+public class SlideResizeTests
+{
+    [Theory]
+    [InlineData(1080, 2340, 1920, 1080)]
+    [InlineData(1920, 1080, 1080, 2340)]
+    [InlineData(2560, 1440, 500, 2400)]
+    public void A_tab_slide_resized_in_its_middle_goes_on_with_both_pages_at_the_new_shape(int width, int height, int thenWidth, int thenHeight) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToLobby();
+            player.Press("tab_Daily");
+            player.Wait(0.1);
+            player.Resize(new Viewport(thenWidth, thenHeight));
+            var (home, daily) = (TabSystem.Ins!.FindTabWithName(TabDefines.TabHome)!.Object, TabSystem.Ins.FindTabWithName(TabDefines.TabDaily)!.Object);
+            for (var frame = 0; home.IsActive; frame++)
+            {
+                var seen = player.Sightings;
+                Rect RectOf(SceneObject item) => seen.Single(sighting => sighting.Object == item).Rect;
+                var (outgoing, incoming) = (RectOf(home), RectOf(daily));
+                var at = $"at frame {frame} of {thenWidth}x{thenHeight}";
+                Assert.True(Math.Abs(outgoing.Width - Screen.Width) < 1 && Math.Abs(incoming.Width - Screen.Width) < 1,
+                    $"The pages are {outgoing.Width} and {incoming.Width} wide {at}.");
+                Assert.True(Math.Abs(outgoing.Max.X - incoming.X) < 1, $"The pages meet at {outgoing.Max.X} and {incoming.X} {at}.");
+                foreach (var button in seen.Where(sighting => sighting.Is("_btnSetting") && sighting.Object.IsWithin(home)))
+                    Assert.True(button.Rect.Max.X <= incoming.X + 1, $"Home's settings button reaches {button.Rect.Max.X}, over the Daily page at {incoming.X} {at}.");
+                player.Frame();
+            }
+            Assert.Equal(0, player.Find("Daily Challenge").Rect.Center.X - Screen.Width / 2f, 1);
         });
 }

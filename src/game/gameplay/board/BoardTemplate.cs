@@ -55,8 +55,8 @@ internal static class BoardTemplate
     public static SceneObject InPixels(string name, int order, params IEnumerable<ISceneItem> children) =>
         Kit.Group(name, children).Scaled(Pixel).With(new SortingGroup { Order = order });
 
-    /// <summary>How far below the top of the screen the middle of the tray lies, on a screen of that height.</summary>
-    public static float TrayDepthOn(float screenHeight) => TrayDepth + screenHeight - Screen.DesignHeight;
+    /// <summary>How far below the top of the screen the middle of the tray lies, on a screen of that shape.</summary>
+    public static float TrayDepthOn(ScreenShape shape) => TrayDepth + shape.ExtraHeight;
 
     static Rect InWorld(Rect pixels, float pixel) => new(pixels.Min * pixel, pixels.Size * pixel);
 

@@ -42,7 +42,7 @@ internal static class HudTemplate
             group._txtScore = Kit.Strong("", FigureSize).FittedTo(FigureWidth, 70).Aligned(Align.End).Pinned(Anchor.Right),
             // The tray is empty by the time points are counted, so they show there.
             group._txtAnimScore = Kit.Strong("", 130, Palette.Green.WithAlpha(0))
-                .With(new Arranged(static text => text.AnchoredPosition = new(0, FiguresDepth - BoardTemplate.TrayDepthOn(Screen.Height))))
+                .With(new Arranged(static text => text.AnchoredPosition = new(0, FiguresDepth - BoardTemplate.TrayDepthOn(Screen.Shape))))
                 .Hidden());
     }
 

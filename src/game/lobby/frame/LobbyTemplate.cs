@@ -72,7 +72,7 @@ internal static class LobbyTemplate
             DurationHide = SlideSeconds,
             CustomEase = SlideEase,
         }).With(tab);
-        var seam = new Image(Seam) { Alpha = 0 }.Pivoted(Anchor.Right).At(Anchor.Left).Upright(SeamWidth);
+        var seam = new Image(Seam) { Alpha = 0 }.Pivoted(Anchor.Right).At(Anchor.Left).Upright(SeamWidth).With(new Bleed { IsUpright = true });
         return page.Holding(tab._shadow = seam.Object, Kit.Layer("Content", [.. content(tab), settings]).With(new Mask()));
     }
 

@@ -8,7 +8,10 @@ namespace Quillbex.Lobby;
 internal static class StatisticsTemplate
 {
     const float RowHeight = 104, TablePadding = 36;
-    const float SheetHeight = 940, SheetOverhang = 400, OptionHeight = 126;
+    const float SheetOverhang = 400, OptionHeight = 126;
+
+    // As high as leaves the last period as far above the window's foot as the difficulty sheet leaves its last row.
+    const float SheetHeight = 955;
 
     static readonly Tone Period = new(Palette.Stripe, Palette.Stripe, Palette.CardLip, Palette.Ink);
     static readonly Tone ChosenPeriod = Tone.Right with { Top = Palette.SolvedCell, Bottom = Palette.SolvedCell, Lip = Tone.Right.Bottom };

@@ -35,11 +35,11 @@ public sealed class DailyTrophyController(Calendar calendar) : Component, ILayou
     public bool isInit { get; private set; }
 
     /// <summary>A screen taller than the design has room for a larger trophy.</summary>
-    internal static Vector3 ScaleFor(float aspect, Vector3 scale)
+    internal static Vector3 ScaleFor(ScreenShape shape, Vector3 scale)
     {
-        if (aspect >= ScreenShape.DesignRatio)
+        if (!shape.IsTallerThanDesign)
             return scale;
-        var growth = 1 + (1 - aspect / ScreenShape.DesignRatio) / 2;
+        var growth = 1 + (1 - shape.ShareOfDesignRatio) / 2;
         return scale.X + growth > LargestScale
             ? scale with { X = LargestScale, Y = LargestScale }
             : scale + new Vector3(growth, growth, 0);
@@ -121,7 +121,7 @@ public sealed class DailyTrophyController(Calendar calendar) : Component, ILayou
     {
         get
         {
-            var scale = ScaleFor(Screen.Shape.Ratio, _designScale);
+            var scale = ScaleFor(Screen.Shape, _designScale);
             var most = _designScale.Y + DailyTrophyTemplate.RoomToGrow;
             return scale.Y <= most ? scale : scale with { X = most, Y = most };
         }

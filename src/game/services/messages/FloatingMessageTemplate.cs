@@ -16,7 +16,7 @@ internal static class FloatingMessageTemplate
         message.panelImage = Kit.Box(Palette.Ink, Sprites.CardRadius).At(0, -690).Hidden()
             .With(message._panelGroup = new OpacityGroup()).Holding(message.floatingText);
         message._troubleText = Kit.Label("", TroubleTextSize, Palette.Card).FittedTo(0, 0).Stretched(new Insets(TroubleMargin, 0));
-        message._trouble = Kit.Box(Palette.Heart).Pinned(Anchor.Top).Across(TroubleHeight).Hidden()
+        message._trouble = Kit.Box(Palette.Heart).Pinned(Anchor.Top).Across(TroubleHeight).With(new OnWindowEdge()).Hidden()
             .Holding(message._troubleText).Named("Trouble").Object;
         return message.Holding(Kit.Canvas("Canvas", Order, message.panelImage, message._trouble));
     }

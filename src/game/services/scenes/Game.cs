@@ -1,4 +1,3 @@
-using Quillbex.Foundation;
 using Quillbex.Gameplay;
 using Quillbex.Persistence;
 using Quillbex.UI;
@@ -31,9 +30,12 @@ public sealed partial class Game : Component, IFrameHook
 
     public static void GCCollect() => GC.Collect();
 
-    /// <summary>Widens a camera's view on a screen that is narrower than 9:16, and gives it back its own when the screen widens.</summary>
+    /// <summary>
+    /// Widens a camera's view on a screen that is narrower than 9:16, and gives it back its own when the screen widens. A
+    /// tablet's shape, which keeps the camera's own view too, is never that narrow.
+    /// </summary>
     public static void FitToScreen(Camera camera) =>
-        camera.OrthographicSize = Screen.Shape is { IsTallerThanDesign: true } shape && !ScreenUtils.IsTabletRatio()
+        camera.OrthographicSize = Screen.Shape is { IsTallerThanDesign: true } shape
             ? Screen.DesignHeight / shape.Ratio / NarrowViewDivisor
             : Camera.DefaultSize;
 

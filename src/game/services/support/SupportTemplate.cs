@@ -18,7 +18,8 @@ internal static class SupportTemplate
         ]);
         list.Padding = new Insets(Kit.Margin, 30, Kit.Margin, 2 * Kit.Margin);
         var belowHeader = new Insets(0, Kit.HeaderHeight, 0, 0);
-        var scroller = Kit.Scroller(Axis.Vertical, list).Stretched(belowHeader);
+        // It runs from the header, at the window's top, to the window's foot.
+        var scroller = Kit.Scroller(Axis.Vertical, list).Stretched(belowHeader).With(new Bleed { IsUpright = true });
         list.Across(0);
         return Page("help_center", "Help Center", back, scroller);
     }

@@ -8,9 +8,10 @@ namespace Quillbex.UI;
 /// <summary>The sheet of Training difficulties. A choice starts its game; a press beside the sheet dismisses it.</summary>
 public sealed class DialogTrainingDifficulty : BaseDialog
 {
-    internal const float WaitingY = -1500;
+    /// <summary>How far below its rest the sheet waits, just out of sight.</summary>
+    internal const float WaitingY = -1010;
 
-    const float GoneY = -2000, BackdropAlpha = 0.98f;
+    const float GoneY = -1510, BackdropAlpha = 0.98f;
     const float RiseSeconds = 0.25f, SinkSeconds = 0.35f, FadeOutSeconds = 0.4f;
     const float NarrowShift = -260;
 
@@ -21,13 +22,15 @@ public sealed class DialogTrainingDifficulty : BaseDialog
     /// <summary>Runs once a difficulty has been chosen and the sheet has gone.</summary>
     public Action? OnConfirm;
 
-    internal float _localPosY;
     TweenCase? _slide, _fade;
 
     /// <summary>Whether the choice deals a fresh board even where one is unfinished. It lasts for one showing.</summary>
     public bool IsNewGame { get; set; }
 
     Image Backdrop => _btnBG.Object.Get<Image>()!;
+
+    /// <summary>Where the card rests: on the foot of the window, which lies below the screen's in a window taller than the tallest screen.</summary>
+    internal float Rest => _nailPosition.LocalPosition.Y - Screen.Shape.RoomBelow;
 
     public static void OptionDisplayChangeForValidity(Button option, bool validity)
     {
@@ -58,8 +61,7 @@ public sealed class DialogTrainingDifficulty : BaseDialog
         base.Show(animation);
         // The second half of a double click on the opener must not choose or dismiss.
         TakesPresses = false;
-        // It rests on the foot of the window, which lies below the screen's in a window taller than the tallest screen.
-        Move(_nailPosition.LocalPosition.Y - Screen.Shape.RoomBelow, RiseSeconds, BackdropAlpha, RiseSeconds, Ease.Type.QuadOut)
+        Move(0, RiseSeconds, BackdropAlpha, RiseSeconds, Ease.Type.QuadOut)
             .OnComplete(() => TakesPresses = true);
     });
 
@@ -100,8 +102,6 @@ public sealed class DialogTrainingDifficulty : BaseDialog
         _btnDifficultyOptions.ForEach(option => option.EventOnClickDifficultyOption += Choose);
     }
 
-    protected override void OnStart() => _localPosY = contentFrame!.LocalPosition.Y;
-
     protected override void OnDisable() => IsNewGame = false;
 
     void Choose(Difficulty difficulty)
@@ -122,7 +122,7 @@ public sealed class DialogTrainingDifficulty : BaseDialog
         Hide(false);
     }
 
-    /// <summary>Slides the sheet and fades the backdrop, in place of any move under way. Returns the fade, which ends last.</summary>
+    /// <summary>Slides the sheet to that far below its rest and fades the backdrop, in place of any move under way. Returns the fade, which ends last.</summary>
     TweenCase Move(float y, float slideSeconds, float alpha, float fadeSeconds, Ease.Type ease)
     {
         _slide?.Kill();

@@ -20,10 +20,12 @@ internal static class DialogTrainingDifficultyTemplate
             dialog._btnBG = Kit.Picture(Sprites.SheetShade).Stretched(new Insets(0, -Screen.DesignHeight / 3f, 0, 0)).With(new Bleed())
                 .Object.Add(new Button()),
             dialog._nailPosition = Kit.Group("Nail").At(Anchor.Bottom, 0, SheetHeight / 2 - Overhang),
-            dialog.contentFrame = Kit.Card(0, 0).Across(SheetHeight).Named("Card").At(0, DialogTrainingDifficulty.WaitingY)
+            // The frame slides by fixed amounts, and the card in it keeps to the window's foot whenever the layouts run.
+            dialog.contentFrame = Kit.Layer("Frame", Kit.Card(0, 0).Across(SheetHeight).Named("Card")
+                .With(new Arranged(card => card.AnchoredPosition = new(0, dialog.Rest)))
                 .With(new Stack(Axis.Vertical) { Spacing = 28, Padding = Kit.Margin, StretchesAcross = true, Along = Align.Start })
                 .With(new HitArea()).With(new SeenInMargins())
-                .Holding([Kit.Title("Choose a difficulty"), .. dialog._btnDifficultyOptions]).Object);
+                .Holding([Kit.Title("Choose a difficulty"), .. dialog._btnDifficultyOptions])).At(0, DialogTrainingDifficulty.WaitingY));
     }
 
     static ButtonTrainingDifficultyOption Option(Difficulty difficulty)

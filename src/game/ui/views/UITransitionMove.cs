@@ -7,7 +7,7 @@ public enum ShowType { FromTarget, FromBottom, FromTop, FromRight, FromLeft }
 public enum HideType { ToTarget, ToBottom, ToTop, ToRight, ToLeft }
 
 /// <summary>Slides a page of the lobby in and out, and gives the tab bar back to the player when the switch is over.</summary>
-public sealed class UITransitionMove : UITransition
+public sealed class UITransitionMove : UITransition, ILayout
 {
     const float ParkedScreensAbove = 3;
 
@@ -21,6 +21,10 @@ public sealed class UITransitionMove : UITransition
     Vector3 _initPos;
     bool _isInited;
     float _curDurationShow;
+
+    // How far beside its home a page that goes sideways stands, in its own widths: a resize in the middle of a slide gives it
+    // its new width at once, and it goes on from the same share of it. None for a page that has not gone sideways.
+    float? _aside;
 
     static TabSystem Bar => TabSystem.Ins!;
     float AboveTheScreen => Object.Height + Screen.Height;
@@ -47,10 +51,10 @@ public sealed class UITransitionMove : UITransition
                 ComeVertically(AboveTheScreen, direction: -1);
                 break;
             case ShowType.FromRight:
-                ComeSideways(Object.Width);
+                ComeSideways(1);
                 break;
             case ShowType.FromLeft:
-                ComeSideways(-Object.Width);
+                ComeSideways(-1);
                 break;
         }
     }
@@ -60,18 +64,20 @@ public sealed class UITransitionMove : UITransition
         switch (hideType)
         {
             case HideType.ToTarget:
+                _aside = null;
                 Begin(() => this.MoveTo(_targetPos!.Position, DurationHide).Eased(EaseHide)
                     .OnComplete(() => Object.LocalPosition = _initPos));
                 break;
             case HideType.ToTop:
+                _aside = null;
                 Begin(() => this.MoveLocalYTo(AboveTheScreen, DurationHide).Eased(EaseHide)
                     .OnComplete(ViewParent.InvokeActionOnHide));
                 break;
             case HideType.ToRight:
-                LeaveSideways(Object.Width);
+                LeaveSideways(1);
                 break;
             case HideType.ToLeft or HideType.ToBottom:
-                LeaveSideways(-Object.Width);
+                LeaveSideways(-1);
                 break;
         }
     }
@@ -88,10 +94,26 @@ public sealed class UITransitionMove : UITransition
     {
         (_initPos, _isInited) = (Object.LocalPosition, true);
         if (Object.Get<Tab>()?.Name != TabDefines.TabHome)
-            Object.LocalPosition = _initPos with { X = Object.Width };
+            StandAside(1);
         if (_isHideAtShow)
             Object.IsActive = false;
     }
+
+    protected override void OnEnable() => Layout.Invalidate();
+
+    void ILayout.Arrange()
+    {
+        if (_aside is { } share)
+            StandAside(share);
+    }
+
+    void StandAside(float share)
+    {
+        _aside = share;
+        Object.LocalPosition = Object.LocalPosition with { X = _initPos.X + share * Object.Width };
+    }
+
+    Motion SlideAside(float share, float seconds) => Object.Animate(() => _aside ?? 0, share, seconds, StandAside).Eased(CustomEase);
 
     // A slide that is still under way would fight the new one for the page.
     void Begin(Action slide)
@@ -104,6 +126,7 @@ public sealed class UITransitionMove : UITransition
 
     void ComeVertically(float fromY, int direction)
     {
+        _aside = null;
         Object.LocalPosition = _initPos with { Y = fromY };
         Begin(() =>
         {
@@ -117,24 +140,25 @@ public sealed class UITransitionMove : UITransition
         });
     }
 
-    void ComeSideways(float fromX)
+    void ComeSideways(float fromShare)
     {
-        Object.LocalPosition = _initPos with { X = fromX };
+        Object.LocalPosition = _initPos;
+        StandAside(fromShare);
         Log.Info($"[UITransitionMove]: {Object.Name} comes from {Object.LocalPosition}");
         Begin(() =>
         {
             ViewParent.InvokeActionOnShow();
-            SlideHome();
+            SlideAside(0, _curDurationShow).Eased(EaseShow);
             if (Bar.CurrentTab == TabSystem.LastTab)
                 Bar.Uncover();
         });
     }
 
-    void LeaveSideways(float toX)
+    void LeaveSideways(float toShare)
     {
         ViewParent.InvokeActionOnHide();
         Bar.ShowShadow(1, Bar.tabCurr, 0);
-        Begin(() => this.MoveLocalXTo(toX, DurationHide).Eased(CustomEase).OnComplete(() =>
+        Begin(() => SlideAside(toShare, DurationHide).OnComplete(() =>
         {
             // A page reads the saved records when it is enabled, so it sleeps while it is off the screen.
             Object.IsActive = false;

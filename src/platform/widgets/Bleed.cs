@@ -15,11 +15,22 @@ public sealed class Bleed : Component, ILayout
     /// </summary>
     public bool IsUpright { get; init; }
 
+    /// <summary>
+    /// Grows only into the margin below the screen, as a list does whose top keeps to something that stays in the screen (a
+    /// heading) while its foot keeps to a bar on the window's.
+    /// </summary>
+    public bool IsBelowOnly { get; init; }
+
     internal override void Affect(ref Placement placement)
     {
-        ReachMargins(ref placement, IsUpright);
+        // A mask that ends at the screen's foot, the list's own among them, ends at the window's: one that ends above it still
+        // has its say.
+        if (IsBelowOnly && placement.Clip.Y <= Screen.SafeArea.Y + Slack)
+            placement.Clip = Rect.Between(new Vector2(placement.Clip.X, Screen.View.Y), placement.Clip.Max);
+        else
+            ReachMargins(ref placement, IsUpright);
         // What runs down a page may hold more than it shows, as a list does, and shows it only within itself.
-        if (IsUpright)
+        if (IsUpright || IsBelowOnly)
             placement.Clip = placement.Clip.Intersect(placement.ScreenRect);
     }
 
@@ -37,14 +48,15 @@ public sealed class Bleed : Component, ILayout
     void ILayout.Arrange()
     {
         var shape = Screen.Shape;
-        var room = new Vector2(IsUpright ? 0 : 2 * shape.RoomBeside, shape.RoomAbove + shape.RoomBelow);
+        var room = IsBelowOnly ? new Vector2(0, shape.RoomBelow)
+            : new Vector2(IsUpright ? 0 : 2 * shape.RoomBeside, shape.RoomAbove + shape.RoomBelow);
         var growth = room - _added;
         if (growth == Vector2.Zero)
             return;
         _added += growth;
-        // Grown evenly on both sides, wherever the pivot is.
+        // Grown evenly on both sides, or down from its top, wherever the pivot is.
         Object.SizeDelta += growth;
-        Object.AnchoredPosition += (Object.Pivot - Anchor.Center) * growth;
+        Object.AnchoredPosition += (Object.Pivot - (IsBelowOnly ? Anchor.Top : Anchor.Center)) * growth;
     }
 
     protected override void OnEnable() => Layout.Invalidate();

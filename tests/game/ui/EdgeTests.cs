@@ -94,6 +94,21 @@ public class EdgeTests
             AssertSpans(list.Clip, view.Y, view.Max.Y - Kit.HeaderHeight, "What the help centre's list shows");
         });
 
+    [Theory]
+    [MemberData(nameof(TallWindows))]
+    public void In_a_window_taller_than_the_tallest_screen_the_journeys_awards_run_from_under_their_heading_to_the_tab_bar(int width, int height) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToJourney(level: 5);
+            player.Press("Awards");
+            player.Wait(1);
+            var (list, heading) = (player.Sightings.Single(seen => seen.Object.Get<ScrollView>() is { Axis: Axis.Vertical }), player.Find("_txtQuarterDisplay"));
+            var (foot, top) = (player.Find("Footer").Rect.Max.Y, heading.Rect.Y);
+            AssertSpans(list.Rect, foot, list.Rect.Max.Y, "The journey's awards");
+            AssertSpans(list.Clip, foot, list.Rect.Max.Y, "What the journey's awards show");
+            Assert.InRange(list.Rect.Max.Y, top - 150, top);
+        });
+
     static void AssertSpans(Rect rect, float foot, float top, string what) =>
         Assert.True(Math.Abs(rect.Y - foot) <= 1 && Math.Abs(rect.Max.Y - top) <= 1,
             $"{what} runs from {rect.Y} to {rect.Max.Y}, not from {foot} to {top}.");

@@ -85,6 +85,25 @@ public class ShapeTests
                 Assert.True(note.Intersect(rect).IsEmpty, $"The note {note} covers the {what} {rect}.");
         });
 
+    [Theory]
+    [MemberData(nameof(AroundTheRange))]
+    public void The_journeys_awards_stand_under_their_heading_and_show_only_within_their_list(int width, int height) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToJourney(level: 8);
+            player.Press("Awards");
+            player.Wait(1);
+            var heading = player.Find("_txtQuarterDisplay").Rect;
+            var list = player.Sightings.Single(seen => seen.Object.Get<ScrollView>() is { Axis: Axis.Vertical });
+            var rows = player.Sightings.Where(seen => seen.Object.Get<BadgeGroup>() is not null).ToList();
+            Assert.NotEmpty(rows);
+            foreach (var row in rows)
+            {
+                Assert.True(row.Rect.Max.Y <= heading.Y, $"A row of awards {row.Rect} covers the heading {heading}.");
+                Assert.Equal(row.Clip, list.Clip);
+            }
+        });
+
     public static TheoryData<int, int, float> SheetFeet => new()
     {
         // Window, then how much higher than the window's foot the period sheet's own rule stops it: only on the tallest screens,

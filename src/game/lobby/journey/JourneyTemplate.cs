@@ -107,12 +107,16 @@ internal static class JourneyTemplate
         var awards = new JourneyAwards { _objBadgeGroupTemplate = new Template("Row", Row) };
         awards.content = Kit.Column(0, 40).Object;
         awards.content.Get<Stack>()!.Padding = new Insets(Kit.Margin, 30, Kit.Margin, 50);
+        // It runs from under the heading, which stays in the screen, to the tab bar, which stands on the window's foot, and
+        // shows its rows only there.
+        var list = Kit.Scroller(Axis.Vertical, awards.content).Stretched(new Insets(0, PanelTop + 140, 0, Kit.FooterHeight))
+            .With(new Bleed { IsBelowOnly = true });
+        awards.content.Across(0);
         return awards.Stretched().Holding(
             awards._txtQuarterDisplay = Kit.Strong("", 56).At(Anchor.Top, 0, HeadingY),
             awards._btnPreviousQuarter = Kit.RoundButton(Icons.CaretLeft).At(Anchor.Top, -StepX, HeadingY),
             awards._btnNextQuarter = Kit.RoundButton(Icons.CaretRight).At(Anchor.Top, StepX, HeadingY),
-            Kit.Scroller(Axis.Vertical, awards.content).Stretched(new Insets(0, PanelTop + 140, 0, Kit.FooterHeight)),
-            awards.content.Across(0));
+            list);
     }
 
     static SceneObject Row()

@@ -29,11 +29,11 @@ public class SoundTests
             _ => aloud.Sound.Mute,
         };
         fail();
-        aloud.Game.Click(aloud.Tabs.Home);
+        aloud.Tap(aloud.Tabs.Home);
         aloud.WaitUntilSaid("went away");
         // Once the device has gone, a sound a second after the last look for it has the game look again.
         Thread.Sleep(TimeSpan.FromSeconds(1));
-        aloud.Game.Click(aloud.Tabs.Daily);
+        aloud.Tap(aloud.Tabs.Daily);
         if (fault == "answering nothing")
             aloud.Game.WaitUntil(() => aloud.Sound.Held > 0);
 
@@ -71,11 +71,11 @@ public class SoundTests
         using var aloud = new LobbyAloud();
         aloud.Hear(aloud.Tabs.Daily);
         aloud.Sound.Freeze();
-        aloud.Game.Click(aloud.Tabs.Home);
+        aloud.Tap(aloud.Tabs.Home);
         aloud.WaitUntilSaid("asks for no more sound");
         foreach (var tab in new[] { aloud.Tabs.Daily, aloud.Tabs.Home })
         {
-            aloud.Game.Click(tab);
+            aloud.Tap(tab);
             Thread.Sleep(TimeSpan.FromSeconds(1.5));
         }
         aloud.Sound.Thaw();
@@ -96,7 +96,7 @@ public class SoundTests
         using var aloud = new LobbyAloud(isServerUp: false);
         for (var press = 0; press < Presses; press++)
         {
-            aloud.Game.Click(press % 2 == 0 ? aloud.Tabs.Home : aloud.Tabs.Daily);
+            aloud.Tap(press % 2 == 0 ? aloud.Tabs.Home : aloud.Tabs.Daily);
             Thread.Sleep(TimeSpan.FromSeconds(1.5));
         }
         aloud.Sound.Start();
@@ -112,7 +112,9 @@ public class SoundTests
 /// <summary>The game in the lobby, where each press of another tab plays a sound, through a sound server of the test's own.</summary>
 internal sealed class LobbyAloud : IDisposable
 {
-    static readonly TimeSpan HeardWithin = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan HeardWithin = TimeSpan.FromSeconds(5), TabSlide = TimeSpan.FromSeconds(1.5);
+
+    readonly Stopwatch _lastPress = new();
 
     readonly TempFolder _folder = new();
 
@@ -151,8 +153,26 @@ internal sealed class LobbyAloud : IDisposable
     public (Vector2 Home, Vector2 Daily) Tabs { get; }
 
     /// <summary>Presses a tab other than the one shown, and waits to hear it.</summary>
-    public void Hear(Vector2 tab) =>
+    public void Hear(Vector2 tab)
+    {
+        AwaitTabBar();
         Assert.True(Sound.WaitToHear(Game.ClickTimed(tab), HeardWithin), "The press was not heard.");
+    }
+
+    /// <summary>Presses a tab other than the one shown.</summary>
+    public void Tap(Vector2 tab)
+    {
+        AwaitTabBar();
+        Game.Click(tab);
+    }
+
+    // The tab bar takes no press while a tab slides in, which a busy machine draws out: each press comes well after the last.
+    void AwaitTabBar()
+    {
+        if (_lastPress.IsRunning && _lastPress.Elapsed < TabSlide)
+            Thread.Sleep(TabSlide - _lastPress.Elapsed);
+        _lastPress.Restart();
+    }
 
     public void WaitUntilSaid(string words) => Game.WaitUntil(() => Game.ErrorsSoFar.Contains(words));
 

@@ -41,17 +41,30 @@ public class ResizeTests
     }
 
     // At each picture the screen is given time to settle at the last shape, and every object's rectangle is read. The resizing
-    // run goes through the shapes every few frames in between, whenever no press is under way, and leaves each picture at
-    // another shape than the last: what the tour opens next, it opens at a shape that will change under it.
+    // run goes through the shapes every few frames in between, with a press held or not, and leaves each picture at another
+    // shape than the last: what the tour opens next, it opens at a shape that will change under it.
     static List<(string Picture, Dictionary<string, (Vector2 Min, Vector2 Max, bool FollowsPointer)> Tree, Vector2 Pointer)> Trees(string tour, bool resizing)
     {
         List<(string, Dictionary<string, (Vector2 Min, Vector2 Max, bool FollowsPointer)>, Vector2)> trees = [];
-        var frames = 0;
+        var (frames, isAway) = (0, false);
         Viewport Next() => Shapes[frames / FramesBetweenResizes % Shapes.Length];
         Action<Player> watch = player => player.Watch = () =>
         {
-            if (++frames % FramesBetweenResizes == 0 && !Pointer.IsDown)
+            if (isAway || ++frames % FramesBetweenResizes != 0)
+                return;
+            if (!Pointer.IsDown)
+            {
                 player.Resize(Next());
+                return;
+            }
+            // A press is held through a frame at another shape, and the window comes back before the tour goes on, so that
+            // what it does next with the press lands where it meant to. That frame takes no time, so that nothing else moves on.
+            var held = player.Window;
+            isAway = true;
+            player.Resize(Next());
+            Engine.Step(0);
+            player.Resize(held);
+            isAway = false;
         };
         Gallery.Walk(tour, folder: null, window: resizing ? Shapes[0] : Last, draws: false, beforeTour: resizing ? watch : null,
             atEachPicture: (player, picture) =>

@@ -12,6 +12,7 @@ public static class RegularFile
 {
     // The system's own numbers.
     const int TypeMask = 0xF000, NewFileMode = 0x1B6;
+    const int SampledBlock = 1 << 16;
     const int ReadOnly = 0, WriteOnly = 1, ReadAndWrite = 2;
     const int LinuxCreate = 0x40, LinuxNoTerminal = 0x100, LinuxNoWait = 0x800, LinuxCloseOnExec = 0x80000;
     const int MacNoWait = 0x4, MacNoTerminal = 0x20000, MacCloseOnExec = 0x1000000;
@@ -87,8 +88,9 @@ public static class RegularFile
     }
 
     /// <summary>
-    /// A number drawn from everything that the file holds, which differs, but for one time in billions, once any of it changes;
-    /// null when there is no file. Good for this run of the game only.
+    /// A number drawn from the file's length and what it holds at its start and its end (all of it, up to twice
+    /// <see cref="SampledBlock"/>), which differs, but for one time in billions, once any of that changes; null when there is no
+    /// file. Good for this run of the game only.
     /// </summary>
     /// <exception cref="IOException">It is no regular file, or can't be read.</exception>
     public static int? HashOf(string path)
@@ -96,10 +98,18 @@ public static class RegularFile
         using var file = Open(path, FileMode.Open, FileAccess.Read);
         if (file is null)
             return null;
+        // Its first and last blocks: another file put there differs in them (a store in its header, which counts its changes and
+        // pages), and a store of many megabytes is never read whole for it.
         var hash = new HashCode();
-        var block = new byte[1 << 16];
-        for (long offset = 0; RandomAccess.Read(file, block, offset) is > 0 and var count; offset += count)
-            hash.AddBytes(block.AsSpan(0, count));
+        var block = new byte[SampledBlock];
+        var length = RandomAccess.GetLength(file);
+        long[] offsets = length <= 2 * SampledBlock ? [0, SampledBlock] : [0, length - SampledBlock];
+        hash.Add(length);
+        foreach (var offset in offsets)
+        {
+            if (offset < length && RandomAccess.Read(file, block, offset) is > 0 and var count)
+                hash.AddBytes(block.AsSpan(0, count));
+        }
         return hash.ToHashCode();
     }
 

@@ -79,22 +79,6 @@ internal sealed unsafe partial class Window
         Pointer.QueueUp(OnScreen(_toldAt = at));
     }
 
-    // Once SDL has passed on all it will: a release that it kept to itself ends the press, and so does a button that is up
-    // where the display never told the window of its release.
-    void EndLostPresses()
-    {
-        while (Told.TryDequeue(out var told))
-        {
-            if (!told.IsPress)
-                EndLostPress(told);
-        }
-        if (_isButtonHeld && TryAskPointer(out var at, out var isLeftDown) && !isLeftDown)
-        {
-            _isButtonHeld = false;
-            Pointer.QueueUp(OnScreen(_toldAt = at));
-        }
-    }
-
     void EndLostPress((bool IsPress, nuint Window, double X, double Y) release)
     {
         if (!_isButtonHeld || release.Window != _xWindow)
@@ -133,12 +117,24 @@ internal sealed unsafe partial class Window
 
     void TellPointer(Vector2 at) => Pointer.QueueMove(OnScreen(_toldAt = at));
 
-    // A motion that SDL kept back would leave a held tile where the pointer no longer is. Once the button is up, its release
-    // is on its way, and tells where.
+    // Once SDL has passed on all it will. A release that it kept to itself ends the press; so does a button that the display
+    // says is up, though it never told the window of its release. Else a motion that SDL kept back would leave a held tile
+    // where the pointer no longer is. The display is asked once.
     void FollowHeldPointer()
     {
-        EndLostPresses();
-        if (_isButtonHeld && TryAskPointer(out var at, out var isLeftDown) && isLeftDown && at != _toldAt)
+        while (Told.TryDequeue(out var told))
+        {
+            if (!told.IsPress)
+                EndLostPress(told);
+        }
+        if (!_isButtonHeld || !TryAskPointer(out var at, out var isLeftDown))
+            return;
+        if (!isLeftDown)
+        {
+            _isButtonHeld = false;
+            Pointer.QueueUp(OnScreen(_toldAt = at));
+        }
+        else if (at != _toldAt)
             TellPointer(at);
     }
 

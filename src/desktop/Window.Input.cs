@@ -44,6 +44,8 @@ internal sealed unsafe partial class Window
     bool Take(in SDL_Event happened, bool mayWait)
     {
         var type = happened.Type;
+        if (mayWait && type == SDL_EventType.SDL_EVENT_WINDOW_RESIZED)
+            Reshaped();
         // A press made before the window changed is meant for the screen as it was then: a click for what was under it, a tile
         // let go of for the cell it was over. So the change waits for the frame that hands the press over.
         if (mayWait && Pointer.HasQueued

@@ -4,21 +4,28 @@ using static SDL.SDL3;
 
 namespace Quillbex.Desktop;
 
-// Where the pointer is. SDL keeps a position of its own, which it moves by the motions that it passes on, and it passes on no
-// motion of a pointer that comes back into a window that holds it, so that position can stay where the pointer was before it
-// left. Nor does it pass on every release: one that comes as the window's new shape leaves the pointer outside it can be lost,
-// and the press would be held for ever. So while a button is held, and where it is let go of, the point is the display's own:
-// read off the events in which it told of presses and releases, or asked of it.
+// Where the pointer is, and when its button goes down and up. SDL keeps a position of its own, which it moves by the motions
+// that it passes on, and it passes on no motion of a pointer that comes back into a window that holds it, so that position can
+// stay where the pointer was before it left. Nor does it pass on every release: one that comes as the window's new shape leaves
+// the pointer outside it can be lost, and then SDL holds the button down until it hears of another release, and passes on no
+// press before that. So presses and releases are the display's own, read off the events in which it told of them, and SDL's
+// pressing and letting go only say how far it has got through them; while the button is held, the display is asked where the
+// pointer is.
 internal sealed unsafe partial class Window
 {
     const string X11 = "libX11.so.6";
-    const int ButtonPress = 4, ButtonRelease = 5, GenericEvent = 35, XIButtonPress = 4, XIButtonRelease = 5, LeftButton = 1;
+    const int ButtonPress = 4, ButtonRelease = 5, ConfigureNotify = 22, GenericEvent = 35, XIButtonPress = 4, XIButtonRelease = 5;
+    const int LeftButton = 1;
     const uint Button1Mask = 1 << 8;
 
-    // What the display has told of the left button, in order, as SDL read it. SDL reads each event of the display before it
-    // passes on what it makes of it, so by the time its queue is empty it has passed on all that it will of these.
-    static readonly Queue<(bool IsPress, nuint Window, double X, double Y)> Told = [];
+    enum Tell { Press, Release, Reshape }
+
+    // What the display has told of the left button and of the windows' sizes, in order, as SDL read it. SDL reads each event of
+    // the display before it passes on what it makes of it, so whatever SDL has made of these is in its queue by then, and once
+    // its queue is empty it has passed on all that it will.
+    static readonly Queue<(Tell What, nuint Window, Vector2 At)> Told = [];
     static (bool IsPress, nuint Time) _lastTold;
+    static (nuint Window, int Width, int Height) _lastSize;
     static bool _isHooked;
     static int _inputExtension = -1;
 
@@ -53,38 +60,98 @@ internal sealed unsafe partial class Window
             && _lastTold != (data->EventType == XIButtonPress, data->Time))
         {
             _lastTold = (data->EventType == XIButtonPress, data->Time);
-            Told.Enqueue((_lastTold.IsPress, data->Window, data->X, data->Y));
+            Told.Enqueue((_lastTold.IsPress ? Tell.Press : Tell.Release, data->Window, new Vector2((float)data->X, (float)data->Y)));
         }
         else if (happened->Type is ButtonPress or ButtonRelease && happened->Button.Button == LeftButton)
-            Told.Enqueue((happened->Type == ButtonPress, happened->Button.Window, happened->Button.X, happened->Button.Y));
+        {
+            Told.Enqueue((happened->Type == ButtonPress ? Tell.Press : Tell.Release, happened->Button.Window,
+                new Vector2(happened->Button.X, happened->Button.Y)));
+        }
+        else if (happened->Type == ConfigureNotify && happened->Configure is var configure
+            && _lastSize != (configure.Window, configure.Width, configure.Height))
+        {
+            _lastSize = (configure.Window, configure.Width, configure.Height);
+            Told.Enqueue((Tell.Reshape, configure.Window, default));
+        }
         return 1;
     }
 
-    // SDL passes a press on. Releases told of before it that SDL kept to itself end the press before.
+    // SDL passes a press on: those that the display told of before it come first, and its point is the display's.
     void Pressed(Vector2 at, bool isTouch)
     {
-        while (!isTouch && Told.TryDequeue(out var told) && !told.IsPress)
-            EndLostPress(told);
-        _isButtonHeld = true;
-        Pointer.QueueDown(OnScreen(_toldAt = at), isTouch);
+        if (isTouch || !CatchUp(Tell.Press, out var press))
+            Press(at, isTouch);
+        else if (press.Window == _xWindow)
+            Press(FromDisplay(press.At), isTouch: false);
     }
 
     // SDL passes a release on, which the display told of first, unless it comes of a touch.
     void Released(Vector2 at, bool isTouch)
     {
-        if (!isTouch)
-            at = Told.TryDequeue(out var told) && !told.IsPress && told.Window == _xWindow ? FromDisplay(told.X, told.Y)
-                : TryAskPointer(out var now, out _) ? now : at;
-        _isButtonHeld = false;
-        Pointer.QueueUp(OnScreen(_toldAt = at));
+        if (isTouch)
+            Release(at);
+        else if (CatchUp(Tell.Release, out var release))
+            EndPress(release);
+        else if (_isButtonHeld)
+            Release(TryAskPointer(out var now, out _) ? now : at);
     }
 
-    void EndLostPress((bool IsPress, nuint Window, double X, double Y) release)
+    // SDL passes a change of shape on: presses and releases that the display told of before it, and that SDL kept to itself,
+    // are meant for the window as it was.
+    void Reshaped() => CatchUp(Tell.Reshape, out _);
+
+    // Takes in what the display told of up to the first of that kind, which SDL has just passed on, and says what that was; or
+    // takes in nothing, if SDL passed on what the display never told of.
+    bool CatchUp(Tell what, out (Tell What, nuint Window, Vector2 At) passed)
     {
-        if (!_isButtonHeld || release.Window != _xWindow)
+        passed = default;
+        if (!HasTold(what))
+            return false;
+        while ((passed = Told.Dequeue()).What != what)
+            TakeIn(passed);
+        return true;
+    }
+
+    static bool HasTold(Tell what)
+    {
+        foreach (var told in Told)
+        {
+            if (told.What == what)
+                return true;
+        }
+        return false;
+    }
+
+    // What SDL kept to itself.
+    void TakeIn((Tell What, nuint Window, Vector2 At) told)
+    {
+        if (told.Window != _xWindow)
             return;
+        if (told.What == Tell.Press)
+            Press(FromDisplay(told.At), isTouch: false);
+        else if (told.What == Tell.Release)
+            EndPress(told);
+    }
+
+    void Press(Vector2 at, bool isTouch)
+    {
+        // A release that nobody told of.
+        if (_isButtonHeld)
+            Release(at);
+        _isButtonHeld = true;
+        Pointer.QueueDown(OnScreen(_toldAt = at), isTouch);
+    }
+
+    void EndPress((Tell What, nuint Window, Vector2 At) release)
+    {
+        if (release.Window == _xWindow && _isButtonHeld)
+            Release(FromDisplay(release.At));
+    }
+
+    void Release(Vector2 at)
+    {
         _isButtonHeld = false;
-        Pointer.QueueUp(OnScreen(_toldAt = FromDisplay(release.X, release.Y)));
+        Pointer.QueueUp(OnScreen(_toldAt = at));
     }
 
     /// <summary>
@@ -99,7 +166,7 @@ internal sealed unsafe partial class Window
             int rootX, rootY, x, y;
             uint buttons;
             var isOnScreen = XQueryPointer(_xDisplay, _xWindow, &root, &child, &rootX, &rootY, &x, &y, &buttons) != 0;
-            (at, isLeftDown) = (FromDisplay(x, y), (buttons & Button1Mask) != 0);
+            (at, isLeftDown) = (FromDisplay(new Vector2(x, y)), (buttons & Button1Mask) != 0);
             return isOnScreen;
         }
         float globalX, globalY;
@@ -113,27 +180,21 @@ internal sealed unsafe partial class Window
     }
 
     // X speaks in pixels.
-    Vector2 FromDisplay(double x, double y) => new Vector2((float)x, (float)y) / SDL_GetWindowPixelDensity(_window);
+    Vector2 FromDisplay(Vector2 at) => at / SDL_GetWindowPixelDensity(_window);
 
     void TellPointer(Vector2 at) => Pointer.QueueMove(OnScreen(_toldAt = at));
 
-    // Once SDL has passed on all it will. A release that it kept to itself ends the press; so does a button that the display
-    // says is up, though it never told the window of its release. Else a motion that SDL kept back would leave a held tile
-    // where the pointer no longer is. The display is asked once.
+    // Once SDL has passed on all it will: the presses and releases that it kept to itself are taken in, and a button that the
+    // display says is up ends the press, though it never told the window of its release. Else a motion that SDL kept back would
+    // leave a held tile where the pointer no longer is. The display is asked once.
     void FollowHeldPointer()
     {
         while (Told.TryDequeue(out var told))
-        {
-            if (!told.IsPress)
-                EndLostPress(told);
-        }
+            TakeIn(told);
         if (!_isButtonHeld || !TryAskPointer(out var at, out var isLeftDown))
             return;
         if (!isLeftDown)
-        {
-            _isButtonHeld = false;
-            Pointer.QueueUp(OnScreen(_toldAt = at));
-        }
+            Release(at);
         else if (at != _toldAt)
             TellPointer(at);
     }
@@ -153,13 +214,25 @@ internal sealed unsafe partial class Window
     [LibraryImport(X11)]
     private static partial int XQueryPointer(nint display, nuint window, nuint* root, nuint* child, int* rootX, int* rootY, int* x, int* y, uint* buttons);
 
-    // The start of an X event, as far as a release of a button goes: the core protocol's, or the input extension's.
+    // The start of an X event, as far as a press or release of a button or a new size goes: the core protocol's, or the input extension's.
     [StructLayout(LayoutKind.Explicit)]
     struct XEvent
     {
         [FieldOffset(0)] public int Type;
         [FieldOffset(0)] public XButtonEvent Button;
         [FieldOffset(0)] public XGenericEventCookie Cookie;
+        [FieldOffset(0)] public XConfigureEvent Configure;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct XConfigureEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Event, Window;
+        public int X, Y, Width, Height;
     }
 
     [StructLayout(LayoutKind.Sequential)]

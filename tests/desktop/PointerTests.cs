@@ -28,6 +28,8 @@ public class PointerTests
         // Out of the window and back in while it is of another shape, then let go of once it has left the pointer behind.
         { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove --window {id} 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
         { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
+        // Pressed again after a release that came as the window narrowed away from under it, and that SDL never passed on.
+        { "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 mouseup 1 sleep 0.5 windowsize {id} 1080 1920 sleep 1.5 {press 1080x1920} {glide 1080x1920} mouseup 1", true },
         // One jump from outside onto the cell as the new shape draws it.
         { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove {cell 3000x700} sleep 0.2 mouseup 1", true },
     };
@@ -50,7 +52,7 @@ public class PointerTests
     // Random presses, moves inside and outside, resizes within the range and beyond it and moves of the window, with gaps of 0 to
     // 200 ms: the tile ends in the cell under the pointer at its release, or home when the release is outside the window or
     // over its own place in the tray, and no heart goes. Set QUILLBEX_SEED to play a failed run again.
-    [Fact(Skip = "A release after the window was moved while the tile was held can go unheard: QUILLBEX_SEED=2075404043 shows it at its fourth trial, every time. Open until that is mended.")]
+    [Fact]
     public void A_tile_held_through_any_changes_of_the_window_lands_where_the_pointer_is_let_go_of()
     {
         const int Trials = 8, LooksToRest = 8;

@@ -261,8 +261,14 @@ internal sealed unsafe class Speaker
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
-    // Said on the main thread; SDL keeps its errors for each thread apart, so the text is made here.
-    void Fail(string line) => Volatile.Write(ref _failure, line);
+    // Said on the main thread; SDL keeps its errors for each thread apart, so the text is made here. An opening that the main
+    // thread has not yet heard of came before the failure, and is over: were it told after, the game would say the sound is
+    // back when it is gone.
+    void Fail(string line)
+    {
+        Interlocked.Exchange(ref _hasOpened, 0);
+        Volatile.Write(ref _failure, line);
+    }
 
     // Called on whichever thread SDL notices it on.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

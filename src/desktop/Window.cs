@@ -74,6 +74,8 @@ internal sealed unsafe partial class Window : IDisposable
             return;
         _viewport = new Viewport(width, height);
         Screen.Fit(width, height);
+        if (_hasIcon)
+            PaintBackdrop();
         // A held button keeps the mouse the window's even where the window no longer lies under it.
         if ((_isButtonHeld || SDL_GetMouseFocus() == _window) && TryAskPointer(out var at, out _))
         {
@@ -91,10 +93,11 @@ internal sealed unsafe partial class Window : IDisposable
             Fit(width, height);
     }
 
-    // After the first frame, so that nobody waits for it.
+    // After the first frame, so that nobody waits for it; the backdrop with it, which the game has chosen by then.
     void SetIcon()
     {
         _hasIcon = true;
+        PaintBackdrop();
         using var picture = Kit.Emblem.Render(IconSide, IconSide);
         using var pixels = picture.PeekPixels();
         var icon = SDL_CreateSurfaceFrom(

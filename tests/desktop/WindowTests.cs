@@ -80,6 +80,40 @@ public class WindowTests
         Assert.Equal(refusals, said);
     }
 
+    // Where the window grows, X shows the new part at once, before the game has drawn the window at its new shape: it shows the
+    // game's backdrop there, not black, even as a tab slides.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1080, 2340)]
+    [InlineData(500, 2400)]
+    public void A_window_that_grows_shows_the_backdrop_where_it_has_not_yet_been_drawn(int width, int height)
+    {
+        using var folder = new TempFolder();
+        var (intoLobby, tabs) = Rehearsal.ToTheTabs(new Setup { DataDir = folder.Path });
+        using var display = new VirtualDisplay(2400, 2400);
+        using var game = new WindowedGame(display, folder.Path);
+        intoLobby.Perform(game);
+        game.Resize(1080, 1920);
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        game.Click(tabs.Home);
+        Thread.Sleep(TimeSpan.FromSeconds(0.1));
+        game.Do($"windowsize {game.WindowId} {width} {height}");
+        List<string> black = [];
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < TimeSpan.FromSeconds(1) && black.Count == 0;)
+        {
+            for (var y = 5; y < Math.Min(height, display.Height); y += 20)
+            {
+                for (var x = 5; x < Math.Min(width, display.Width); x += 20)
+                {
+                    if (display.PixelAt(new Vector2(x, y)) == 0)
+                        black.Add($"({x}, {y}) after {clock.Elapsed.TotalMilliseconds:0} ms");
+                }
+            }
+        }
+        Assert.True(black.Count == 0, $"{black.Count} black points, such as {string.Join(", ", black.Take(3))}");
+        Assert.Equal(0, game.Terminate().ExitCode);
+    }
+
     // With no sound device, as with one, the game keeps its time.
     [Theory]
     [InlineData(false)]

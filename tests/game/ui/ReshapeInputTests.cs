@@ -1,3 +1,5 @@
+using Quillbex.Gameplay;
+
 namespace Quillbex.Tests.UI;
 
 /// <summary>Input that a host hands over after the screen took a new shape is read against what is drawn at that shape.</summary>
@@ -30,4 +32,43 @@ public class ReshapeInputTests
             Assert.Same(tile, cell.TileFillRef);
             Assert.Equal(3, player.Hearts);
         });
+
+    // Where a wide window leaves margins beside the screen, a tile in the player's hand follows the pointer into them, and
+    // flies home from there in sight.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(3000, 700)]
+    public void A_held_tile_is_seen_wherever_the_pointer_takes_it_in_the_window(int width, int height) =>
+        Player.Play(new Setup { Window = new(width, height) }, player =>
+        {
+            player.LaunchToMain();
+            player.OpenClassic(Rows.With(9, 6));
+            var (tile, _) = player.Board.ARightMove();
+            var from = Player.PointOf(tile);
+            var margin = new Vector2(Screen.View.X + 60, from.Y);
+            Assert.True(margin.X < 0, "The window has no margin beside the screen.");
+            player.Down(from);
+            player.Move(Vector2.Lerp(from, margin, 0.5f));
+            player.Move(margin);
+            player.Wait(0.2);
+            AssertSeenAt(tile, margin);
+            player.Up(margin);
+            player.Wait(0.05);
+            AssertSeenAt(tile, null);
+        });
+
+    static void AssertSeenAt(TileFill tile, Vector2? point)
+    {
+        foreach (var placement in Stage.Placements)
+        {
+            if (placement.Object != tile._woodBlock.Object)
+                continue;
+            var (rect, clip) = (placement.ScreenRect, placement.Clip);
+            Assert.True(clip.Contains(rect.Center), $"The tile at {rect.Center} is cut off by {clip}.");
+            if (point is { } at)
+                Assert.True(rect.Contains(at), $"The tile at {rect} is not under the pointer at {at}.");
+            return;
+        }
+        Assert.Fail("The tile is not drawn.");
+    }
 }

@@ -21,6 +21,8 @@ public sealed partial class TileFill : Tile, IPlacedTile
     public Vector3 initLocalPos;
 
     internal SortingGroup _sortingGroup = null!;
+    // A tile in the player's hand, or on its way back from there, goes where the pointer goes: into a wide window's margins too.
+    internal SeenInMargins _seenInMargins = null!;
     internal SceneObject _highlightWrong = null!, _highlightCorrect = null!, _hintBadge = null!;
     internal Color _colorRightAnswer, _colorWrongAnswer, _colorNormal;
     internal Sprite _imgHint = null!, _imgNormal = null!;
@@ -119,7 +121,11 @@ public sealed partial class TileFill : Tile, IPlacedTile
             });
     }
 
-    void SetSortingLayer(SortingLayer layer) => SetSortingOrder((int)layer);
+    void SetSortingLayer(SortingLayer layer)
+    {
+        SetSortingOrder((int)layer);
+        _seenInMargins.Enabled = layer != SortingLayer.Idle;
+    }
 
     void SetBlock(Sprite block)
     {

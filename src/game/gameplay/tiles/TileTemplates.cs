@@ -63,7 +63,7 @@ internal static class TileTemplates
             tile._highlightWrong = Kit.Picture(TileArt.Block(Tone.Wrong)).Holding(Badge(TileArt.CrossBadge)).Hidden().Object,
             tile._hintBadge = Badge(TileArt.BulbBadge).Hidden().Object,
             Value(tile).At(0, TileArt.Lip / 2),
-        ]).With(tile._sortingGroup = new SortingGroup());
+        ]).With(tile._sortingGroup = new SortingGroup()).With(tile._seenInMargins = new SeenInMargins { Enabled = false });
     }
 
     static T Assemble<T>(T tile, float side, IEnumerable<ISceneItem> face) where T : Tile =>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Quillbex.Desktop;
@@ -7,47 +8,27 @@ namespace Quillbex.Desktop;
 // runs down the window, and then on down in its last colour for a window that grows taller.
 internal sealed unsafe partial class Window
 {
-    int _xDepth;
+    bool _hasNoBackdrop;
 
     void PaintBackdrop()
     {
         int width, height;
-        if (_xDisplay == 0 || !SDL_GetWindowSizeInPixels(_window, &width, &height) || height <= 0)
-            return;
-        if (_xDepth == 0)
-        {
-            nuint root;
-            int x, y;
-            uint wide, tall, border, depth;
-            if (X.XGetGeometry(_xDisplay, _xWindow, &root, &x, &y, &wide, &tall, &border, &depth) == 0 || depth is not (24 or 32))
-            {
-                // Colours of another depth aren't red, green and blue bytes: the background stays as it was.
-                _xDepth = -1;
-                return;
-            }
-            _xDepth = (int)depth;
-        }
-        if (_xDepth < 0)
+        if (_xDisplay == 0 || _hasNoBackdrop || !SDL_GetWindowSizeInPixels(_window, &width, &height) || height <= 0)
             return;
         using var backdrop = Renderer.Backdrop.Render(1, height);
         using var pixels = backdrop.PeekPixels();
-        var below = X.XDisplayHeight(_xDisplay, X.XDefaultScreen(_xDisplay));
-        var pixmap = X.XCreatePixmap(_xDisplay, _xWindow, 1, (uint)(height + below), (uint)_xDepth);
-        var pen = X.XCreateGC(_xDisplay, pixmap, 0, 0);
         // A run of rows of one colour is one request.
+        List<(uint Color, int Rows)> column = [];
         for (var top = 0; top < height;)
         {
             var color = pixels.GetPixelColor(0, top);
             var end = top + 1;
             while (end < height && pixels.GetPixelColor(0, end) == color)
                 end++;
-            X.XSetForeground(_xDisplay, pen, 0xFF000000u | (uint)color.Red << 16 | (uint)color.Green << 8 | color.Blue);
-            X.XFillRectangle(_xDisplay, pixmap, pen, 0, top, 1, (uint)((end == height ? height + below : end) - top));
+            column.Add(((uint)color.Red << 16 | (uint)color.Green << 8 | color.Blue, end - top));
             top = end;
         }
-        X.XSetWindowBackgroundPixmap(_xDisplay, _xWindow, pixmap);
-        X.XFreeGC(_xDisplay, pen);
-        // The window keeps what it needs of it.
-        X.XFreePixmap(_xDisplay, pixmap);
+        // A display that can't hold the backdrop won't hold it at the next shape either.
+        _hasNoBackdrop = !XScaler.TrySetBackground(_xDisplay, _xWindow, CollectionsMarshal.AsSpan(column));
     }
 }

@@ -54,35 +54,5 @@ internal sealed unsafe partial class Window
 
         [DllImport(Library)]
         public static extern nint XDisplayString(nint display);
-
-        [DllImport(Library)]
-        public static extern int XGetGeometry(nint display, nuint drawable, nuint* root, int* x, int* y, uint* width, uint* height, uint* border, uint* depth);
-
-        [DllImport(Library)]
-        public static extern int XDefaultScreen(nint display);
-
-        [DllImport(Library)]
-        public static extern int XDisplayHeight(nint display, int screen);
-
-        [DllImport(Library)]
-        public static extern nuint XCreatePixmap(nint display, nuint drawable, uint width, uint height, uint depth);
-
-        [DllImport(Library)]
-        public static extern int XFreePixmap(nint display, nuint pixmap);
-
-        [DllImport(Library)]
-        public static extern nint XCreateGC(nint display, nuint drawable, nuint mask, nint values);
-
-        [DllImport(Library)]
-        public static extern int XFreeGC(nint display, nint gc);
-
-        [DllImport(Library)]
-        public static extern int XSetForeground(nint display, nint gc, nuint color);
-
-        [DllImport(Library)]
-        public static extern int XFillRectangle(nint display, nuint drawable, nint gc, int x, int y, uint width, uint height);
-
-        [DllImport(Library)]
-        public static extern int XSetWindowBackgroundPixmap(nint display, nuint window, nuint pixmap);
     }
 }

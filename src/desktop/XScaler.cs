@@ -14,6 +14,9 @@ internal sealed unsafe partial class XScaler : IDisposable
     const int ZPixmap = 2, LeastSignificantFirst = 0, PictOpSrc = 1, RepeatPad = 3;
     const nuint CPRepeat = 1;
 
+    // The most that X takes for a side of a window or a pixmap, as a coordinate of sixteen bits.
+    const int TallestDrawable = short.MaxValue;
+
     // Xlib reports a failed request to a handler that ends the process unless someone else has put one in its place.
     static byte _failure;
 
@@ -126,6 +129,44 @@ internal sealed unsafe partial class XScaler : IDisposable
             return;
         image->Data = 0;
         XFree(image);
+    }
+
+    /// <summary>
+    /// Makes the window's background a column of these colours (0xRRGGBB), each for so many rows from the top, the last to the
+    /// tallest that X draws: what the server shows at once where the window grows, before anything has been drawn there. False
+    /// where the server can't, or refuses, which leaves the background as it was.
+    /// </summary>
+    public static bool TrySetBackground(nint display, nuint window, ReadOnlySpan<(uint Color, int Rows)> column)
+    {
+        WindowAttributes attributes;
+        if (column.IsEmpty || XGetWindowAttributes(display, window, &attributes) == 0 || attributes.Depth is not (24 or 32))
+            return false;
+        XSync(display, false);
+        _failure = 0;
+        var formerHandler = XSetErrorHandler(&Note);
+        try
+        {
+            var pixmap = XCreatePixmap(display, window, 1, TallestDrawable, (uint)attributes.Depth);
+            var graphics = XCreateGC(display, pixmap, 0, 0);
+            var top = 0;
+            for (var run = 0; run < column.Length && top < TallestDrawable; run++)
+            {
+                var rows = run == column.Length - 1 ? TallestDrawable - top : Math.Min(column[run].Rows, TallestDrawable - top);
+                XSetForeground(display, graphics, 0xFF000000u | column[run].Color);
+                XFillRectangle(display, pixmap, graphics, 0, top, 1, (uint)rows);
+                top += rows;
+            }
+            XSetWindowBackgroundPixmap(display, window, pixmap);
+            // The window keeps what it needs of the pixmap.
+            XFreeGC(display, graphics);
+            XFreePixmap(display, pixmap);
+            XSync(display, false);
+            return _failure == 0;
+        }
+        finally
+        {
+            XSetErrorHandler(formerHandler);
+        }
     }
 
     static string ErrorText(nint display, byte code)
@@ -244,6 +285,15 @@ internal sealed unsafe partial class XScaler : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFreeGC(nint display, nuint graphics);
+
+    [LibraryImport(X11)]
+    private static partial int XSetForeground(nint display, nuint graphics, nuint color);
+
+    [LibraryImport(X11)]
+    private static partial int XFillRectangle(nint display, nuint drawable, nuint graphics, int x, int y, uint width, uint height);
+
+    [LibraryImport(X11)]
+    private static partial int XSetWindowBackgroundPixmap(nint display, nuint window, nuint pixmap);
 
     [LibraryImport(X11)]
     private static partial int XPutImage(nint display, nuint drawable, nuint graphics, XImage* image, int sourceX, int sourceY, int x, int y, uint width, uint height);

@@ -141,32 +141,22 @@ internal sealed unsafe partial class XScaler : IDisposable
         WindowAttributes attributes;
         if (column.IsEmpty || XGetWindowAttributes(display, window, &attributes) == 0 || attributes.Depth is not (24 or 32))
             return false;
-        XSync(display, false);
-        _failure = 0;
-        var formerHandler = XSetErrorHandler(&Note);
-        try
+        using var refusals = new Refusals(display);
+        var pixmap = XCreatePixmap(display, window, 1, TallestDrawable, (uint)attributes.Depth);
+        var graphics = XCreateGC(display, pixmap, 0, 0);
+        var top = 0;
+        for (var run = 0; run < column.Length && top < TallestDrawable; run++)
         {
-            var pixmap = XCreatePixmap(display, window, 1, TallestDrawable, (uint)attributes.Depth);
-            var graphics = XCreateGC(display, pixmap, 0, 0);
-            var top = 0;
-            for (var run = 0; run < column.Length && top < TallestDrawable; run++)
-            {
-                var rows = run == column.Length - 1 ? TallestDrawable - top : Math.Min(column[run].Rows, TallestDrawable - top);
-                XSetForeground(display, graphics, 0xFF000000u | column[run].Color);
-                XFillRectangle(display, pixmap, graphics, 0, top, 1, (uint)rows);
-                top += rows;
-            }
-            XSetWindowBackgroundPixmap(display, window, pixmap);
-            // The window keeps what it needs of the pixmap.
-            XFreeGC(display, graphics);
-            XFreePixmap(display, pixmap);
-            XSync(display, false);
-            return _failure == 0;
+            var rows = run == column.Length - 1 ? TallestDrawable - top : Math.Min(column[run].Rows, TallestDrawable - top);
+            XSetForeground(display, graphics, 0xFF000000u | column[run].Color);
+            XFillRectangle(display, pixmap, graphics, 0, top, 1, (uint)rows);
+            top += rows;
         }
-        finally
-        {
-            XSetErrorHandler(formerHandler);
-        }
+        XSetWindowBackgroundPixmap(display, window, pixmap);
+        // The window keeps what it needs of the pixmap.
+        XFreeGC(display, graphics);
+        XFreePixmap(display, pixmap);
+        return refusals.First() == 0;
     }
 
     static string ErrorText(nint display, byte code)
@@ -187,40 +177,58 @@ internal sealed unsafe partial class XScaler : IDisposable
     /// <summary>What the server keeps for the picture: its pixels, and the two ends that it scales between.</summary>
     readonly record struct Resources(nuint Pixmap, nuint Graphics, nuint Source, nuint Target, byte Failure)
     {
-        /// <summary>Waits for the server's answer, so that a refusal is a failure here and never reaches Xlib's own handler.</summary>
+        /// <summary>Waits for the server's answer, so that a refusal is a failure here.</summary>
         public static Resources Make(nint display, nuint window, int depth, nint format, Picture picture)
         {
+            using var refusals = new Refusals(display);
+            var pixmap = XCreatePixmap(display, window, (uint)picture.Width, (uint)picture.Height, (uint)depth);
+            var graphics = XCreateGC(display, pixmap, 0, 0);
+            var padded = new PictureAttributes { Repeat = RepeatPad };
+            var source = XRenderCreatePicture(display, pixmap, format, CPRepeat, &padded);
+            var target = XRenderCreatePicture(display, window, format, 0, null);
+            // From a point of the window to the point of the picture that it shows, in sixteenths of sixteen bits.
+            var step = (int)MathF.Round(picture.Scale * Picture.ScaleSteps);
+            var transform = new Transform { Xx = step, Yy = step, Zz = Picture.ScaleSteps };
+            XRenderSetPictureTransform(display, source, &transform);
+            XRenderSetPictureFilter(display, source, "bilinear"u8, null, 0);
+            var failure = refusals.First();
+            if (failure != 0)
+            {
+                XRenderFreePicture(display, target);
+                XRenderFreePicture(display, source);
+                XFreeGC(display, graphics);
+                XFreePixmap(display, pixmap);
+                XSync(display, false);
+            }
+            return new Resources(pixmap, graphics, source, target, failure);
+        }
+    }
+
+    /// <summary>
+    /// While it lasts, the server's refusals of the requests made are noted here and never reach Xlib's own handler, which
+    /// would end the program.
+    /// </summary>
+    readonly ref struct Refusals
+    {
+        readonly nint _display;
+        readonly delegate* unmanaged<nint, ErrorEvent*, int> _formerHandler;
+
+        public Refusals(nint display)
+        {
+            _display = display;
             XSync(display, false);
             _failure = 0;
-            var formerHandler = XSetErrorHandler(&Note);
-            try
-            {
-                var pixmap = XCreatePixmap(display, window, (uint)picture.Width, (uint)picture.Height, (uint)depth);
-                var graphics = XCreateGC(display, pixmap, 0, 0);
-                var padded = new PictureAttributes { Repeat = RepeatPad };
-                var source = XRenderCreatePicture(display, pixmap, format, CPRepeat, &padded);
-                var target = XRenderCreatePicture(display, window, format, 0, null);
-                // From a point of the window to the point of the picture that it shows, in sixteenths of sixteen bits.
-                var step = (int)MathF.Round(picture.Scale * Picture.ScaleSteps);
-                var transform = new Transform { Xx = step, Yy = step, Zz = Picture.ScaleSteps };
-                XRenderSetPictureTransform(display, source, &transform);
-                XRenderSetPictureFilter(display, source, "bilinear"u8, null, 0);
-                XSync(display, false);
-                if (_failure != 0)
-                {
-                    XRenderFreePicture(display, target);
-                    XRenderFreePicture(display, source);
-                    XFreeGC(display, graphics);
-                    XFreePixmap(display, pixmap);
-                    XSync(display, false);
-                }
-                return new Resources(pixmap, graphics, source, target, _failure);
-            }
-            finally
-            {
-                XSetErrorHandler(formerHandler);
-            }
+            _formerHandler = XSetErrorHandler(&Note);
         }
+
+        /// <summary>Waits for the server's answers to what was asked so far: the code of its first refusal, or 0 for none.</summary>
+        public byte First()
+        {
+            XSync(_display, false);
+            return _failure;
+        }
+
+        public void Dispose() => XSetErrorHandler(_formerHandler);
     }
 
     [StructLayout(LayoutKind.Sequential)]

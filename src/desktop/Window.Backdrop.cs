@@ -10,11 +10,16 @@ internal sealed unsafe partial class Window
 {
     bool _hasNoBackdrop;
 
+    // The backdrop runs down the window alone, so a window that only widens keeps its background.
+    int _backdropHeight;
+
     void PaintBackdrop()
     {
         int width, height;
-        if (_xDisplay == 0 || _hasNoBackdrop || !SDL_GetWindowSizeInPixels(_window, &width, &height) || height <= 0)
+        if (_xDisplay == 0 || _hasNoBackdrop || !SDL_GetWindowSizeInPixels(_window, &width, &height) || height <= 0
+            || height == _backdropHeight)
             return;
+        _backdropHeight = height;
         using var backdrop = Renderer.Backdrop.Render(1, height);
         using var pixels = backdrop.PeekPixels();
         // A run of rows of one colour is one request.

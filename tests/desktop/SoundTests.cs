@@ -73,18 +73,7 @@ public class SoundTests
         aloud.Sound.Freeze();
         aloud.Tap(aloud.Tabs.Home);
         aloud.WaitUntilSaid("asks for no more sound");
-        foreach (var tab in new[] { aloud.Tabs.Daily, aloud.Tabs.Home })
-        {
-            aloud.Tap(tab);
-            Thread.Sleep(TimeSpan.FromSeconds(1.5));
-        }
-        aloud.Sound.Thaw();
-        aloud.Hear(aloud.Tabs.Daily);
-        aloud.Hear(aloud.Tabs.Home);
-
-        var (exitCode, errors) = aloud.Game.Terminate();
-        Assert.Equal(0, exitCode);
-        Assert.Collection(errors.TrimEnd().Split('\n'), went => Assert.Contains("asks for no more sound", went), back => Assert.Contains("is back", back));
+        AssertHeardOnceItAnswers(aloud, [aloud.Tabs.Daily, aloud.Tabs.Home], aloud.Sound.Thaw, "asks for no more sound");
     }
 
     // The game's own choice of driver, on a machine without a sound card or a server but with every library, one of them missing
@@ -92,20 +81,28 @@ public class SoundTests
     [Fact]
     public void With_no_sound_server_standard_error_has_a_line_when_the_sound_goes_one_when_it_is_back_and_nothing_from_the_libraries()
     {
-        const int Presses = 4;
         using var aloud = new LobbyAloud(isServerUp: false);
-        for (var press = 0; press < Presses; press++)
+        Vector2[] presses = [aloud.Tabs.Home, aloud.Tabs.Daily, aloud.Tabs.Home, aloud.Tabs.Daily];
+        AssertHeardOnceItAnswers(aloud, presses, aloud.Sound.Start, "No sound device");
+    }
+
+    // Presses each tab in turn while nothing answers, each a look for the device apart, then has the server answer and hears
+    // both tabs: standard error holds the line of the going, and one of the coming back.
+    static void AssertHeardOnceItAnswers(LobbyAloud aloud, Vector2[] silentPresses, Action answer, string went)
+    {
+        foreach (var tab in silentPresses)
         {
-            aloud.Tap(press % 2 == 0 ? aloud.Tabs.Home : aloud.Tabs.Daily);
+            aloud.Tap(tab);
             Thread.Sleep(TimeSpan.FromSeconds(1.5));
         }
-        aloud.Sound.Start();
-        aloud.Hear(aloud.Tabs.Home);
-        aloud.Hear(aloud.Tabs.Daily);
+        answer();
+        var shown = silentPresses[^1];
+        aloud.Hear(shown == aloud.Tabs.Home ? aloud.Tabs.Daily : aloud.Tabs.Home);
+        aloud.Hear(shown);
 
         var (exitCode, errors) = aloud.Game.Terminate();
         Assert.Equal(0, exitCode);
-        Assert.Collection(errors.TrimEnd().Split('\n'), went => Assert.Contains("No sound device", went), back => Assert.Contains("is back", back));
+        Assert.Collection(errors.TrimEnd().Split('\n'), line => Assert.Contains(went, line), back => Assert.Contains("is back", back));
     }
 }
 

@@ -20,10 +20,12 @@ internal sealed unsafe partial class Window
 
     enum Tell { Press, Release, Reshape }
 
+    readonly record struct Telling(Tell What, nuint Window, Vector2 At);
+
     // What the display has told of the left button and of the windows' sizes, in order, as SDL read it. SDL reads each event of
     // the display before it passes on what it makes of it, so whatever SDL has made of these is in its queue by then, and once
     // its queue is empty it has passed on all that it will.
-    static readonly Queue<(Tell What, nuint Window, Vector2 At)> Told = [];
+    static readonly Queue<Telling> Told = [];
     static (bool IsPress, nuint Time) _lastTold;
     static (nuint Window, int Width, int Height) _lastSize;
     static bool _isHooked;
@@ -60,18 +62,18 @@ internal sealed unsafe partial class Window
             && _lastTold != (data->EventType == XIButtonPress, data->Time))
         {
             _lastTold = (data->EventType == XIButtonPress, data->Time);
-            Told.Enqueue((_lastTold.IsPress ? Tell.Press : Tell.Release, data->Window, new Vector2((float)data->X, (float)data->Y)));
+            Told.Enqueue(new(_lastTold.IsPress ? Tell.Press : Tell.Release, data->Window, new Vector2((float)data->X, (float)data->Y)));
         }
         else if (happened->Type is ButtonPress or ButtonRelease && happened->Button.Button == LeftButton)
         {
-            Told.Enqueue((happened->Type == ButtonPress ? Tell.Press : Tell.Release, happened->Button.Window,
+            Told.Enqueue(new(happened->Type == ButtonPress ? Tell.Press : Tell.Release, happened->Button.Window,
                 new Vector2(happened->Button.X, happened->Button.Y)));
         }
         else if (happened->Type == ConfigureNotify && happened->Configure is var configure
             && _lastSize != (configure.Window, configure.Width, configure.Height))
         {
             _lastSize = (configure.Window, configure.Width, configure.Height);
-            Told.Enqueue((Tell.Reshape, configure.Window, default));
+            Told.Enqueue(new(Tell.Reshape, configure.Window, default));
         }
         return 1;
     }
@@ -81,8 +83,8 @@ internal sealed unsafe partial class Window
     {
         if (isTouch || !CatchUp(Tell.Press, out var press))
             Press(at, isTouch);
-        else if (press.Window == _xWindow)
-            Press(FromDisplay(press.At), isTouch: false);
+        else
+            TakeIn(press);
     }
 
     // SDL passes a release on, which the display told of first, unless it comes of a touch.
@@ -91,7 +93,7 @@ internal sealed unsafe partial class Window
         if (isTouch)
             Release(at);
         else if (CatchUp(Tell.Release, out var release))
-            EndPress(release);
+            TakeIn(release);
         else if (_isButtonHeld)
             Release(TryAskPointer(out var now, out _) ? now : at);
     }
@@ -100,9 +102,9 @@ internal sealed unsafe partial class Window
     // are meant for the window as it was.
     void Reshaped() => CatchUp(Tell.Reshape, out _);
 
-    // Takes in what the display told of up to the first of that kind, which SDL has just passed on, and says what that was; or
+    // Takes in what the display told of before the first of that kind, which SDL has just passed on, and says what that was; or
     // takes in nothing, if SDL passed on what the display never told of.
-    bool CatchUp(Tell what, out (Tell What, nuint Window, Vector2 At) passed)
+    bool CatchUp(Tell what, out Telling passed)
     {
         passed = default;
         if (!HasTold(what))
@@ -122,15 +124,15 @@ internal sealed unsafe partial class Window
         return false;
     }
 
-    // What SDL kept to itself.
-    void TakeIn((Tell What, nuint Window, Vector2 At) told)
+    // A press or release of this window, at the point where the display says it came.
+    void TakeIn(Telling told)
     {
         if (told.Window != _xWindow)
             return;
         if (told.What == Tell.Press)
             Press(FromDisplay(told.At), isTouch: false);
-        else if (told.What == Tell.Release)
-            EndPress(told);
+        else if (told.What == Tell.Release && _isButtonHeld)
+            Release(FromDisplay(told.At));
     }
 
     void Press(Vector2 at, bool isTouch)
@@ -140,12 +142,6 @@ internal sealed unsafe partial class Window
             Release(at);
         _isButtonHeld = true;
         Pointer.QueueDown(OnScreen(_toldAt = at), isTouch);
-    }
-
-    void EndPress((Tell What, nuint Window, Vector2 At) release)
-    {
-        if (release.Window == _xWindow && _isButtonHeld)
-            Release(FromDisplay(release.At));
     }
 
     void Release(Vector2 at)

@@ -139,25 +139,28 @@ public class WindowTests
     }
 
     [Theory]
-    [InlineData("another writer", "another program is using its file")]
-    [InlineData("a trigger", "its file turns the change down")]
+    [InlineData("a full disk", "the disk is full: DailyChallengeSave")]
+    [InlineData("a folder that can't be made again", "its folder can't be written: ")]
     public void A_game_that_quits_with_progress_it_could_not_save_names_it_and_fails(string fault, string cause)
     {
-        using var folder = new TempFolder();
-        var intoDaily = IntoDaily(folder.Path);
+        using var disk = SmallDisk.Make();
+        using var folder = new TempFolder(disk.Path);
+        var data = folder["data"];
+        var intoDaily = IntoDaily(data);
         using var display = new VirtualDisplay();
-        using var game = new WindowedGame(display, folder.Path);
+        using var game = new WindowedGame(display, data);
         intoDaily.Perform(game);
-        using var outsider = new SqliteConnection($"Data Source={folder["preferences.db"]};Pooling=false");
-        outsider.Open();
-        using var hold = fault == "another writer" ? outsider.BeginTransaction(deferred: false) : null;
-        if (hold is null)
-            new SqliteCommand("CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'no'); END", outsider).ExecuteNonQuery();
+        using var filler = fault == "a full disk" ? disk.Fill() : null;
+        if (filler is null)
+        {
+            Directory.Delete(data, recursive: true);
+            File.WriteAllText(data, "");
+        }
 
         // The clock runs on, and is written at the quit.
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var (exitCode, errors) = game.Terminate();
-        Assert.Contains($"Progress was not saved, since {cause}: DailyChallengeSave", errors.TrimEnd().Split('\n')[^1]);
+        Assert.Contains($"Progress was not saved, since {cause}", errors.TrimEnd().Split('\n')[^1]);
         Assert.Equal(4, exitCode);
     }
 
@@ -461,24 +464,7 @@ public class WindowTests
 
     static string ClassicRecord(string dataDir) => Record(dataDir, "ClassicGameSaveProfiler");
 
-    /// <summary>Looks without making a store where there is none, and finds nothing in one that is being made.</summary>
-    static string StoredRecord(string dataDir, string name)
-    {
-        try
-        {
-            return File.Exists(Path.Combine(dataDir, "preferences.db")) ? Record(dataDir, name) : "";
-        }
-        catch (SqliteException)
-        {
-            return "";
-        }
-    }
+    static string StoredRecord(string dataDir, string name) => Outside.Record(dataDir, name);
 
-    static string Record(string dataDir, string name)
-    {
-        using var database = new SqliteConnection($"Data Source={dataDir}/preferences.db;Pooling=false");
-        database.Open();
-        using var query = new SqliteCommand($"SELECT value FROM preferences WHERE key = './{name}'", database);
-        return query.ExecuteScalar() as string ?? "";
-    }
+    static string Record(string dataDir, string name) => Outside.Record(dataDir, name);
 }

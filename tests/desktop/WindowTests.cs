@@ -323,29 +323,46 @@ public class WindowTests
     }
 
     // The limits that keep each build from starting, each too tight by itself: the built program opens every library as a file
-    // of its own and reserves more, and its runtime can't start under a file size limit that the store could live with.
-    public static TheoryData<string, string?, string> TightLimits => new()
+    // of its own and reserves more. A file size limit fails the store: at 0 it can't be made, at 8 KB its index is at the limit.
+    public static TheoryData<string, string, string> TightLimits => new()
     {
         { "-n 12", "-n 64", "open files" },
         { "-v 600000", "-v 3000000", "virtual memory" },
         { "-s 64", "-s 64", "stack size" },
         { "-u 8", "-u 8", "processes" },
-        { "-f 0", null, "file size" },
+        { "-f 0", "-f 0", "file size" },
+        { "-f 8", "-f 8", "file size" },
     };
 
     [Theory]
     [MemberData(nameof(TightLimits))]
-    public void A_limit_of_the_system_too_tight_to_start_under_is_named_in_one_line(string published, string? built, string named)
+    public void A_limit_of_the_system_too_tight_to_start_under_is_named_in_one_line(string published, string built, string named)
     {
-        if ((IsPublished ? published : built) is not { } limits)
-        {
-            Assert.Skip("The built program's runtime can't start under this limit at all.");
-            return;
-        }
+        var limits = IsPublished ? published : built;
         using var folder = new TempFolder();
         using var display = new VirtualDisplay();
-        using var process = WindowedGame.StartUnderLimits(display.Name, limits, "--data-dir", OpenToAll(folder.Path));
+        using var process = WindowedGame.StartUnderLimits(display.Name, limits, ["--data-dir", OpenToAll(folder.Path)],
+            IsPublished || !limits.StartsWith("-f") ? [] : [CodeMappedOnce]);
         Assert.Equal(1, Refused(process, $"a limit of {named} of "));
+    }
+
+    // The built program's runtime maps the code that it compiles twice, through a file far larger than a limit at which the store
+    // fails; without that it starts under such a limit as the published program does, and fails where that one fails.
+    static readonly (string, string?) CodeMappedOnce = ("DOTNET_EnableWriteXorExecute", "0");
+
+    // A limit of file size far above what the store holds is not to blame for a full disk, which is said as it is with no limit.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("-f 50000000")]
+    public void A_full_disk_is_said_to_be_full_whatever_the_limit_of_file_size(string? limits)
+    {
+        using var disk = FullDisk.Made();
+        using var display = new VirtualDisplay();
+        string[] arguments = ["--data-dir", disk.DataFolder];
+        using var process = limits is null
+            ? WindowedGame.Start(display.Name, arguments)
+            : WindowedGame.StartUnderLimits(display.Name, limits, arguments);
+        Assert.Equal(1, Refused(process, "disk is full"));
     }
 
     // Set all together, a little above what this build needs, they let it start and quit as ever.
@@ -359,6 +376,66 @@ public class WindowTests
         using var game = WindowedGame.UnderLimits(display, data, limits);
         game.WaitUntil(() => StoredRecord(data, "UserProfileData") != "");
         Assert.Equal((0, ""), game.Terminate());
+    }
+
+    /// <summary>A file system of its own, filled up, with an empty data folder that anyone may write.</summary>
+    sealed class FullDisk : IDisposable
+    {
+        const int NoSpaceLeft = 28;
+
+        readonly TempFolder _mountPoint = new();
+
+        FullDisk()
+        {
+            Run("mount", "-t", "tmpfs", "-o", "size=64k,mode=0777", "quillbex-full", _mountPoint.Path);
+            try
+            {
+                DataFolder = OpenToAll(Directory.CreateDirectory(_mountPoint["data"]).FullName);
+                Fill(_mountPoint["filling"]);
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        public string DataFolder { get; }
+
+        public static FullDisk Made()
+        {
+            if (!Environment.IsPrivilegedProcess)
+                Assert.Skip("Only the superuser can mount a file system small enough to fill.");
+            return new FullDisk();
+        }
+
+        public void Dispose()
+        {
+            Run("umount", _mountPoint.Path);
+            _mountPoint.Dispose();
+        }
+
+        static void Fill(string path)
+        {
+            using var filling = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+            try
+            {
+                while (true)
+                    filling.Write(new byte[4096]);
+            }
+            catch (IOException full) when (full.HResult == NoSpaceLeft)
+            {
+                // As full as it is meant to be.
+            }
+        }
+
+        static void Run(string program, params string[] arguments)
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            var said = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            Assert.True(process.ExitCode == 0, $"{program} failed with {process.ExitCode}: {said}");
+        }
     }
 
     // A published program is native code, with no libraries of the game's own beside it.

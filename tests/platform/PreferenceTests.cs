@@ -206,6 +206,7 @@ public class PreferenceTests
         { "rewrite the log's end", GameMode.Classic, true, "preferences.db-wal was changed by another program" },
         { "zero the store's first page", GameMode.Daily, true, "preferences.db was changed by another program" },
         { "truncate the index", GameMode.Classic, true, null },
+        { "make the folder immutable", GameMode.Classic, false, null },
         { "make everything immutable", GameMode.Classic, false, "preferences.db may no longer be read or written by the game (Operation not permitted), and can't be set aside" },
     };
 
@@ -241,7 +242,7 @@ public class PreferenceTests
                     break;
                 default:
                     Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only the superuser can make a file immutable.");
-                    Outside.Run("chattr", "-R", "+i", folder.Path);
+                    Outside.Run("chattr", deed == "make the folder immutable" ? ["+i", folder.Path] : ["-R", "+i", folder.Path]);
                     break;
             }
             if (isMoveAfter)
@@ -647,6 +648,52 @@ public class PreferenceTests
             said);
         using var store = Outsider(folder.Path, "SELECT 1");
         Assert.NotEqual(0L, new SqliteCommand("SELECT count(*) FROM preferences", store).ExecuteScalar());
+    }
+
+    // A player's own file may be made unreadable to the game by the player, or by a program of theirs, whatever the game is doing.
+    [Theory]
+    [InlineData("at rest")]
+    [InlineData("at the quit")]
+    public void A_store_that_the_game_may_no_longer_open_is_set_aside_and_its_progress_written_anew_wherever_the_game_is(string when)
+    {
+        Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only the superuser can play as another user, who is held to the mode.");
+        using var folder = new TempFolder();
+        var store = folder["preferences.db"];
+        Outside.Run("chown", $"{Nobody}:{Nobody}", folder.Path);
+        string said;
+        using (var game = AsAnotherUser(folder.Path))
+        {
+            Assert.Equal(Answered, game.Ask("wait 1"));
+            Outside.Run("chmod", "000", store);
+            said = "";
+            // The folder's watch tells the resting game.
+            for (var wait = 0; when == "at rest" && !File.Exists(store + ".set-aside-1"); wait++)
+            {
+                Assert.True(wait < 100, "The resting game never noticed.");
+                said += game.Ask("wait 0.1");
+            }
+            said += game.Ask("quit");
+            Assert.Equal((0, ""), game.Quit());
+        }
+        Assert.Contains("preferences.db may no longer be read or written by the game (Permission denied), and was set aside as "
+            + "preferences.db.set-aside-1, so all the progress of the game is written there anew.", said);
+        using var again = AsAnotherUser(folder.Path);
+        Assert.Equal(Answered, again.Ask("wait 1"));
+        Assert.Equal((0, ""), again.Quit());
+    }
+
+    const int Nobody = 65534;
+
+    static Driven AsAnotherUser(string folder)
+    {
+        var lab = Path.Combine(AppContext.BaseDirectory, "lab");
+        return new Driven(Process.Start(new ProcessStartInfo("setpriv",
+            [$"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "env", $"HOME={folder}", lab, "drive", "--data-dir", folder])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!);
     }
 
     const string Answered = """{"errors":[],"sounds":[],"opened":[]}""";

@@ -139,6 +139,10 @@ sealed class StoreConnection : IDisposable
         {
             Log.Warning($"[Preferences]: Another program is reading the store, so saves wait for it: {exception.Message}");
         }
+        catch (SqliteException exception) when (exception.SqliteErrorCode == SqliteFull)
+        {
+            throw new IOException($"{Path.GetFileName(_file)} can't be written, since the disk is full.", exception);
+        }
         catch (SqliteException exception) when (exception.SqliteErrorCode == SqliteError || !IsDamage(exception))
         {
             // SQLite names no file, and the one at fault may be beside the store.

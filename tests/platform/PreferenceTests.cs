@@ -231,8 +231,9 @@ public class PreferenceTests
                     Outside.Run("truncate", "-s", "0", store + "-wal");
                     break;
                 case "rewrite the log's end":
-                    Outside.Run("dd", "if=/dev/zero", $"of={store}-wal", "bs=1024", $"seek={(new FileInfo(store + "-wal").Length / 1024) - 2}",
-                        "count=2", "conv=notrunc", "status=none");
+                    // The head of the page in the log's last frame, which a move into the store would make a damaged page of.
+                    Outside.Run("dd", "if=/dev/urandom", $"of={store}-wal", "bs=1", $"seek={new FileInfo(store + "-wal").Length - 4096}",
+                        "count=100", "conv=notrunc", "status=none");
                     break;
                 case "zero the store's first page":
                     Outside.Run("dd", "if=/dev/zero", $"of={store}", "bs=4096", "count=1", "conv=notrunc", "status=none");

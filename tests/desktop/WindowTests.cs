@@ -164,6 +164,46 @@ public class WindowTests
         Assert.Equal(4, exitCode);
     }
 
+    // Two moves saved, the log emptied by another program, and then one more move, or none, before SIGTERM.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_log_emptied_by_another_program_in_the_middle_of_play_loses_no_move(bool isMoveAfter)
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        var rehearsal = Rehearsal.Of(new Setup { DataDir = folder["rehearsed"] }, (player, rehearsal) =>
+        {
+            player.LaunchToMain();
+            rehearsal.Tap("_btnOnlyNewGame");
+            player.WaitForBoard();
+            rehearsal.Drag(player.Board.ARightMove());
+            rehearsal.Drag(player.Board.ARightMove());
+            rehearsal.Meanwhile(game =>
+            {
+                game.WaitUntil(() => Regex.Count(ClassicRecord(data), "\"PosX\"") == 2);
+                Outside.Run("truncate", "-s", "0", Path.Combine(data, "preferences.db-wal"));
+            });
+            if (isMoveAfter)
+                rehearsal.Drag(player.Board.ARightMove());
+        });
+        using var display = new VirtualDisplay();
+        Rehearsal.Of(new Setup { DataDir = data }, (player, _) => player.LaunchToMain());
+        using (var game = new WindowedGame(display, data))
+        {
+            rehearsal.Perform(game);
+            if (isMoveAfter)
+                game.WaitUntil(() => Regex.Count(ClassicRecord(data), "\"PosX\"") == 3);
+            var (exitCode, errors) = game.Terminate();
+            Assert.Equal(0, exitCode);
+            Assert.Contains("preferences.db-wal was changed by another program", errors);
+        }
+        Assert.Equal((0, "ok\n"), Outside.Sqlite(Path.Combine(data, "preferences.db"), "pragma integrity_check"));
+        var record = ClassicRecord(data);
+        Assert.Equal(isMoveAfter ? 3 : 2, Regex.Count(record, "\"PosX\""));
+        Assert.Contains("\"CurrentHeart\":3", record);
+    }
+
     [Theory]
     [InlineData("store")]
     [InlineData("folder")]

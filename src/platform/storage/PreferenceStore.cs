@@ -211,9 +211,9 @@ public sealed class PreferenceStore : IDisposable
     void Follow()
     {
         var found = _files.Look();
-        if (IsOnlyBarred(found) && !TrySetAsideBarred())
-            return;
-        var isSame = _connection is not null && found.IsAsWritten;
+        // A store that can't be set aside is written on into.
+        var isKept = IsOnlyBarred(found) && !TrySetAsideBarred();
+        var isSame = _connection is not null && (found.IsAsWritten || isKept);
         if (!isSame && !_isWholeUnwritten)
         {
             _isWholeUnwritten = true;

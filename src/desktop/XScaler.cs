@@ -169,6 +169,9 @@ internal sealed unsafe partial class XScaler : IDisposable
     [UnmanagedCallersOnly]
     static int Note(nint display, ErrorEvent* error)
     {
+        // A window that is gone is no refusal of the picture's, and the game is ending by then.
+        if (Window.IsAboutWindow(error->ResourceId))
+            return 0;
         if (_failure == 0)
             _failure = error->ErrorCode;
         return 0;

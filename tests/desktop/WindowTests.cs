@@ -432,7 +432,7 @@ public class WindowTests
     }
 
     // Into today's challenge from the lobby, and one tile placed. The window plays on a copy of the folder as it was before.
-    static Rehearsal RehearseOneDailyMove(string dataDir, bool isDev)
+    internal static Rehearsal RehearseOneDailyMove(string dataDir, bool isDev, double? thenTerminateAfter = null)
     {
         Setup In(string folder) => new() { DataDir = folder, Now = DateTime.Now, IsDev = isDev };
         Rehearsal.Of(In(Directory.CreateDirectory(dataDir).FullName), (player, _) => player.LaunchToMain());
@@ -444,14 +444,14 @@ public class WindowTests
             player.LaunchToMain();
             rehearsal.Tap("playDaily");
             player.WaitForBoard();
-            rehearsal.Drag(player.Board.ARightMove());
+            rehearsal.Drag(player.Board.ARightMove(), thenTerminateAfter: thenTerminateAfter);
         });
     }
 
-    static int PlayedSeconds(string dataDir) =>
+    internal static int PlayedSeconds(string dataDir) =>
         int.Parse(Regex.Match(Record(dataDir, "DailyChallengeSave"), "\"CurrentTime\":([0-9]+)").Groups[1].Value);
 
-    static Rehearsal IntoDaily(string dataDir) => Rehearsal.Of(new Setup { DataDir = dataDir, Now = DateTime.Now }, (player, rehearsal) =>
+    internal static Rehearsal IntoDaily(string dataDir) => Rehearsal.Of(new Setup { DataDir = dataDir, Now = DateTime.Now }, (player, rehearsal) =>
     {
         player.LaunchToMain();
         UserProfileData.Ins.timerDisplayed = false;
@@ -474,7 +474,7 @@ public class WindowTests
         }
     }
 
-    static string Record(string dataDir, string name)
+    internal static string Record(string dataDir, string name)
     {
         using var database = new SqliteConnection($"Data Source={dataDir}/preferences.db;Pooling=false");
         database.Open();

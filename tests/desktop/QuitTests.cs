@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Quillbex.Tests.Desktop;
+
+/// <summary>The real program's ends that come from outside it: a window destroyed, a display that answers nothing, a signal.</summary>
+public class QuitTests
+{
+    const string Placed = "\"ListCellOnBoard\":[{";
+
+    // Another program may destroy the window (xdotool windowclose) while the game plays, or while it rests in the lobby, where it
+    // asks nothing of the display; the game ends as at a close, and a move that another program's lock keeps from being written
+    // is named.
+    [Theory]
+    [InlineData("playing", false)]
+    [InlineData("playing", true)]
+    [InlineData("resting", false)]
+    public void A_window_destroyed_by_another_program_ends_the_game_as_a_close_does(string state, bool isLocked)
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        var wayIn = state == "playing" ? WindowTests.RehearseOneDailyMove(data, isDev: false) : Rehearsal.ToTheTabs(new Setup { DataDir = data }).WayIn;
+        using var display = new VirtualDisplay();
+        using var game = new WindowedGame(display, data);
+        wayIn.Perform(game);
+        if (state == "playing")
+            game.WaitUntil(() => WindowTests.Record(data, "DailyChallengeSave").Contains(Placed));
+        else
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+        using var outsider = new SqliteConnection($"Data Source={data}/preferences.db;Pooling=false");
+        outsider.Open();
+        using var hold = isLocked ? outsider.BeginTransaction(deferred: false) : null;
+
+        game.Do($"windowclose {game.WindowId}");
+        var (exitCode, errors) = game.Ended();
+        if (isLocked)
+        {
+            // In play, the game may have said that it can't save just now; of Xlib's lines there is none.
+            Assert.Contains("Progress was not saved, since another program is using its file: DailyChallengeSave", errors.TrimEnd().Split('\n')[^1]);
+            Assert.DoesNotContain("failed request", errors);
+            Assert.Equal(4, exitCode);
+            return;
+        }
+        Assert.Equal((0, ""), (exitCode, errors));
+        outsider.Close();
+        Assert.Empty(Directory.GetFiles(data, "preferences.db-*"));
+    }
+
+    // The display stops answering (SIGSTOP to the X server) and the game is told to end a moment later, on the lobby where it rests
+    // or on a board whose clock draws each second, which leaves the game waiting in the middle of showing a frame.
+    [Theory]
+    [InlineData("TERM", "lobby", 0.2, 3)]
+    [InlineData("INT", "board", 0.2, 3)]
+    [InlineData("HUP", "board", 0.2, 12)]
+    [InlineData("TERM", "board", 1.5, 12)]
+    public void A_game_told_to_end_while_its_display_answers_nothing_ends_with_everything_written(string signal, string screen, double secondsBefore, double secondsStopped)
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        var wayIn = screen == "board" ? WindowTests.RehearseOneDailyMove(data, isDev: false) : Rehearsal.ToTheTabs(new Setup { DataDir = data }).WayIn;
+        using var display = new VirtualDisplay();
+        using var game = new WindowedGame(display, data);
+        wayIn.Perform(game);
+        if (screen == "board")
+            game.WaitUntil(() => WindowTests.Record(data, "DailyChallengeSave").Contains(Placed));
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+
+        var clock = Stopwatch.StartNew();
+        display.Stop();
+        bool hasEnded;
+        try
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(secondsBefore));
+            game.Process.Signal(signal);
+            hasEnded = game.Process.WaitForExit(TimeSpan.FromSeconds(secondsStopped) - clock.Elapsed);
+        }
+        finally
+        {
+            display.Wake();
+        }
+        var (exitCode, errors) = game.Ended();
+        Assert.True(hasEnded, $"The game ended only once the display answered again, with {exitCode}: {errors}");
+        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.Empty(Directory.GetFiles(data, "preferences.db-*"));
+        if (screen == "board")
+            Assert.Contains(Placed, WindowTests.Record(data, "DailyChallengeSave"));
+    }
+
+    // The display stops answering while the game quits, held for a second by another program's lock on the store: it ends with
+    // the code and the line of what it could not save, and leaves the window to the display.
+    [Fact]
+    public void A_game_whose_display_stops_answering_as_it_quits_ends_with_its_code()
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        var intoDaily = WindowTests.RehearseOneDailyMove(data, isDev: false);
+        using var display = new VirtualDisplay();
+        using var game = new WindowedGame(display, data);
+        intoDaily.Perform(game);
+        game.WaitUntil(() => WindowTests.Record(data, "DailyChallengeSave").Contains(Placed));
+        using var outsider = new SqliteConnection($"Data Source={data}/preferences.db;Pooling=false");
+        outsider.Open();
+        using var hold = outsider.BeginTransaction(deferred: false);
+
+        game.Process.Signal("TERM");
+        Thread.Sleep(TimeSpan.FromSeconds(0.3));
+        display.Stop();
+        bool hasEnded;
+        try
+        {
+            hasEnded = game.Process.WaitForExit(TimeSpan.FromSeconds(12));
+        }
+        finally
+        {
+            display.Wake();
+        }
+        var (exitCode, errors) = game.Ended();
+        Assert.True(hasEnded, $"The game ended only once the display answered again, with {exitCode}: {errors}");
+        Assert.Contains("Progress was not saved, since another program is using its file: DailyChallengeSave", errors.TrimEnd().Split('\n')[^1]);
+        Assert.Equal(4, exitCode);
+    }
+
+    // SIGTERM comes so many seconds after the tile is let go of, before the game has had a frame to take the release in.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.005)]
+    [InlineData(0.002)]
+    [InlineData(0.01)]
+    public void A_tile_let_go_of_just_before_SIGTERM_is_placed_and_saved(double seconds)
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        var intoDaily = WindowTests.RehearseOneDailyMove(data, isDev: false, thenTerminateAfter: seconds);
+        using var display = new VirtualDisplay();
+        using var game = new WindowedGame(display, data);
+        intoDaily.Perform(game);
+        Assert.Equal((0, ""), game.Ended());
+        Assert.Contains(Placed, WindowTests.Record(data, "DailyChallengeSave"));
+    }
+}

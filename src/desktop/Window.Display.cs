@@ -10,12 +10,10 @@ internal sealed unsafe partial class Window
     static readonly TimeSpan WaitForMainThread = TimeSpan.FromSeconds(5);
 
     static Action<string>? _displayGone;
-    static int _mainThread, _isEnding, _isGone;
-    static nuint _ownWindow;
-    static delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> _formerErrorHandler;
+    static int _mainThread, _isEnding;
 
     /// <summary>Whether another program has destroyed the window, which is then SDL's no longer to tear down.</summary>
-    public bool IsGone => Volatile.Read(ref _isGone) != 0;
+    public bool IsGone => X.IsWindowGone;
 
     /// <summary>
     /// Has the game ended by <paramref name="end"/>, which is handed the display's name and must not return, when the display
@@ -48,70 +46,5 @@ internal sealed unsafe partial class Window
             Thread.Sleep(Timeout.Infinite);
         _displayGone!(Marshal.PtrToStringUTF8(X.XDisplayString(display)) ?? "");
         return 0;
-    }
-
-    /// <summary>
-    /// Has the game end through its quit, as at a close, once the display refuses a request about the window: another program
-    /// has destroyed it. The requests that SDL and the game go on making of it until then are refused too, and say nothing.
-    /// </summary>
-    /// <remarks>
-    /// Xlib has one handler for the refusals of every display, which ends the program unless someone puts another in its place.
-    /// SDL puts one there before this, which hands each refusal on to Xlib's, and puts one of its own there for a moment around
-    /// a few of its requests; each of them puts back what it found, as the X scaler's refusals do. The handler may make no
-    /// request of the display, and may look for no event, since Xlib calls it in the middle of one: it only tells SDL to quit.
-    /// </remarks>
-    void EndWhenWindowGoes()
-    {
-        if (_xDisplay == 0 || _ownWindow != 0)
-            return;
-        _ownWindow = _xWindow;
-        _formerErrorHandler = X.XSetErrorHandler(&Refused);
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int Refused(nint display, ErrorEvent* error)
-    {
-        if (!IsAboutWindow(error->ResourceId))
-            return _formerErrorHandler is null ? 0 : _formerErrorHandler(display, error);
-        return 0;
-    }
-
-    /// <summary>
-    /// Whether a refusal concerns the window, which then has been destroyed, as has anything of it that the request named; the
-    /// first such one has SDL quit.
-    /// </summary>
-    internal static bool IsAboutWindow(nuint resource)
-    {
-        if ((resource != _ownWindow || _ownWindow == 0) && Volatile.Read(ref _isGone) == 0)
-            return false;
-        if (Interlocked.Exchange(ref _isGone, 1) == 0)
-        {
-            var quit = new SDL.SDL_Event { type = (uint)SDL.SDL_EventType.SDL_EVENT_QUIT };
-            SDL_PushEvent(&quit);
-        }
-        return true;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    internal struct ErrorEvent
-    {
-        public int Type;
-        public nint Display;
-        public nuint ResourceId, Serial;
-        public byte ErrorCode, RequestCode, MinorCode;
-    }
-
-    static class X
-    {
-        const string Library = "libX11.so.6";
-
-        [DllImport(Library)]
-        public static extern nint XSetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
-
-        [DllImport(Library)]
-        public static extern nint XDisplayString(nint display);
-
-        [DllImport(Library)]
-        public static extern delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> handler);
     }
 }

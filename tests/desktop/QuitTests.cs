@@ -55,6 +55,11 @@ public class QuitTests
     [InlineData("TERM", "board", 1.5, 12)]
     public void A_game_told_to_end_while_its_display_answers_nothing_ends_with_everything_written(string signal, string screen, double secondsBefore, double secondsStopped)
     {
+        if (IsIgnored(signal))
+        {
+            Assert.Skip($"SIG{signal} is ignored here, as in whatever a background shell starts, and so it is in the game.");
+            return;
+        }
         using var folder = new TempFolder();
         var data = folder["data"];
         var wayIn = screen == "board" ? WindowTests.RehearseOneDailyMove(data, isDev: false) : Rehearsal.ToTheTabs(new Setup { DataDir = data }).WayIn;
@@ -118,6 +123,14 @@ public class QuitTests
         Assert.True(hasEnded, $"The game ended only once the display answered again, with {exitCode}: {errors}");
         Assert.Contains("Progress was not saved, since another program is using its file: DailyChallengeSave", errors.TrimEnd().Split('\n')[^1]);
         Assert.Equal(4, exitCode);
+    }
+
+    // A signal ignored by this process, as by its children, which keep it so.
+    static bool IsIgnored(string signal)
+    {
+        var number = signal switch { "HUP" => 1, "INT" => 2, _ => 15 };
+        var ignored = File.ReadLines("/proc/self/status").First(line => line.StartsWith("SigIgn:", StringComparison.Ordinal))[7..].Trim();
+        return (Convert.ToUInt64(ignored, 16) >> (number - 1) & 1) != 0;
     }
 
     // SIGTERM comes so many seconds after the tile is let go of, before the game has had a frame to take the release in.

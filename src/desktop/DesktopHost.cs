@@ -184,7 +184,8 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
     static bool IsWindowEventWaiting() => SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT)
         || SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_WINDOW_FIRST, (uint)SDL_EventType.SDL_EVENT_WINDOW_LAST);
 
-    // The main thread hears of the signal through the display, or from the signal itself as it waits for the display.
+    // The main thread hears of the signal through the display, or from the signal itself as it waits for the display; where it
+    // hears of it from neither, or can't come to it, another thread ends the game in its place.
     static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;

@@ -30,6 +30,9 @@ public class QuitTests
         using var outsider = new SqliteConnection($"Data Source={data}/preferences.db;Pooling=false");
         outsider.Open();
         using var hold = isLocked ? outsider.BeginTransaction(deferred: false) : null;
+        // The clock runs on, and is written at the quit.
+        if (isLocked)
+            Thread.Sleep(TimeSpan.FromSeconds(2));
 
         game.Do($"windowclose {game.WindowId}");
         var (exitCode, errors) = game.Ended();
@@ -106,6 +109,7 @@ public class QuitTests
         using var outsider = new SqliteConnection($"Data Source={data}/preferences.db;Pooling=false");
         outsider.Open();
         using var hold = outsider.BeginTransaction(deferred: false);
+        Thread.Sleep(TimeSpan.FromSeconds(2));
 
         game.Process.Signal("TERM");
         Thread.Sleep(TimeSpan.FromSeconds(0.3));

@@ -15,18 +15,21 @@ public class QuitTests
     [InlineData("playing", false)]
     [InlineData("playing", true)]
     [InlineData("resting", false)]
+    [InlineData("playing larger than 5K", false)]
     public void A_window_destroyed_by_another_program_ends_the_game_as_a_close_does(string state, bool isLocked)
     {
         using var folder = new TempFolder();
         var data = folder["data"];
-        var wayIn = state == "playing" ? WindowTests.RehearseOneDailyMove(data, isDev: false) : Rehearsal.ToTheTabs(new Setup { DataDir = data }).WayIn;
+        var wayIn = state == "resting" ? Rehearsal.ToTheTabs(new Setup { DataDir = data }).WayIn : WindowTests.RehearseOneDailyMove(data, isDev: false);
         using var display = new VirtualDisplay();
         using var game = new WindowedGame(display, data);
         wayIn.Perform(game);
-        if (state == "playing")
+        if (state != "resting")
             game.WaitUntil(() => WindowTests.Record(data, "DailyChallengeSave").Contains(Placed));
-        else
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+        // Drawn as a smaller picture that the X server scales up, through requests of the rendering extension's.
+        if (state == "playing larger than 5K")
+            game.Resize(6000, 4000);
+        Thread.Sleep(TimeSpan.FromSeconds(2));
         using var outsider = new SqliteConnection($"Data Source={data}/preferences.db;Pooling=false");
         outsider.Open();
         using var hold = isLocked ? outsider.BeginTransaction(deferred: false) : null;

@@ -16,6 +16,9 @@ internal static class Limits
     const int DiskFails = 10, DiskFull = 13;
     const long Kilobyte = 1024;
 
+    // The most that SQLite writes at once: a page of the largest size, and the header of its frame in the store's journal.
+    const ulong LargestWrite = 64 * Kilobyte + 24;
+
     // Memory that a start asks for at once: a heap for a thread beside the main one is 64 MB, reserved at twice that to be aligned.
     const long StartReservation = 128 * Kilobyte * Kilobyte;
 
@@ -33,6 +36,8 @@ internal static class Limits
 
     // Only a game checked at its start is refused, not the workbench that runs the same command line.
     static int _isStarting;
+
+    static string? _dataFolder;
 
     /// <summary>
     /// Says in one line which limit is too tight for the game to start under, and returns the exit code; 0 when none is. To be
@@ -55,6 +60,9 @@ internal static class Limits
         return firm.FirstOrDefault(limit => limit.Value < (ulong)limit.Least) is { } tight ? Refuse(tight) : 0;
     }
 
+    /// <summary>The data folder that the game starts on, where a write cut short by the limit of file size leaves its file.</summary>
+    public static void StartsOn(string dataFolder) => Volatile.Write(ref _dataFolder, dataFolder);
+
     /// <summary>From here on the game plays, and a failure is a failure in play.</summary>
     public static void Started() => Volatile.Write(ref _isStarting, 0);
 
@@ -63,14 +71,18 @@ internal static class Limits
     public static int? Refusal(Exception failure) =>
         Volatile.Read(ref _isStarting) == 1 && Blamed(failure) is { } blamed ? Refuse(blamed) : null;
 
-    static Limit? Blamed(Exception failure)
+    /// <summary>The limit that the failure can come of, if one can; only a limit that is set can.</summary>
+    /// <remarks>The system's error number is the HResult of an <see cref="IOException"/> alone; SQLite's codes are others.</remarks>
+    internal static Limit? Blamed(Exception failure)
     {
         if (OperatingSystem.IsWindows())
             return null;
         var causes = CausesOf(failure).ToList();
-        if (OpenFiles.IsSet && (causes.Any(cause => cause.HResult is TooManyOpenFiles or OutOfFiles) || !CanOpen()))
+        if (OpenFiles.IsSet && (causes.Any(cause => cause is IOException { HResult: TooManyOpenFiles or OutOfFiles }) || !CanOpen()))
             return OpenFiles;
-        if (FileSize.IsSet && causes.Any(cause => cause is SqliteException { SqliteErrorCode: DiskFails or DiskFull } or IOException { HResult: FileTooLarge }))
+        // SQLite tells a write cut short by the limit as it tells a full disk, and one begun beyond it as any failing write.
+        if (FileSize.IsSet && (causes.Any(cause => cause is IOException { HResult: FileTooLarge })
+            || (causes.Any(cause => cause is SqliteException { SqliteErrorCode: DiskFails or DiskFull }) && IsAFileAtTheLimit())))
             return FileSize;
         if (VirtualMemory.IsSet && !CanReserve())
             return VirtualMemory;
@@ -82,6 +94,23 @@ internal static class Limits
     static IEnumerable<Exception> CausesOf(Exception failure) => failure is AggregateException all
         ? all.InnerExceptions.SelectMany(CausesOf)
         : failure.InnerException is { } inner ? [failure, .. CausesOf(inner)] : [failure];
+
+    // A write that the limit cut short leaves its file at the limit, and one that began beyond it leaves the file beyond. A folder
+    // that can't be looked into blames nothing, and the failure is said as it is.
+    static bool IsAFileAtTheLimit()
+    {
+        if (Volatile.Read(ref _dataFolder) is not { } folder || !Directory.Exists(folder))
+            return false;
+        var most = FileSize.Value * (ulong)FileSize.Unit;
+        try
+        {
+            return new DirectoryInfo(folder).EnumerateFiles().Any(file => (ulong)file.Length + LargestWrite > most);
+        }
+        catch (Exception unseen) when (unseen is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     // A failure for the lack of a file number leaves none, or hardly one, free: what failed asked for one or two at once.
     static bool CanOpen()
@@ -140,7 +169,7 @@ internal static class Limits
 
     static string RootCommand() => System.CommandLine.RootCommand.ExecutableName;
 
-    sealed record Limit(string Name, string Command, int Linux, int Mac, long Unit, long Least)
+    internal sealed record Limit(string Name, string Command, int Linux, int Mac, long Unit, long Least)
     {
         // A soft limit, which is what the system holds the game to; none is the largest number.
         public ulong Value

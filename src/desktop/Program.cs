@@ -7,5 +7,9 @@ if (Limits.Check() is not 0 and var tooTight)
     return tooTight;
 var game = new RootCommand("Quillbex: crosswords made of numbers") { GameOptions.DataDir, GameOptions.Scene, GameOptions.Dev };
 game.SetAction(given =>
-    DesktopHost.Play(given.GetRequiredValue(GameOptions.DataDir), GameOptions.OpeningSceneOf(given), given.GetValue(GameOptions.Dev)));
+{
+    var dataDir = given.GetRequiredValue(GameOptions.DataDir);
+    Limits.StartsOn(dataDir);
+    return DesktopHost.Play(dataDir, GameOptions.OpeningSceneOf(given), given.GetValue(GameOptions.Dev));
+});
 return GameOptions.Run(game, args);

@@ -29,20 +29,11 @@ internal sealed unsafe class Speaker
 
     readonly Thread _thread;
     readonly AutoResetEvent _asked = new(false);
-
-    // Written by the main thread, read by the speaker's. Each request for the device, or against it, has a number of its own
-    // (above the lowest bit, which says which): the speaker's thread gives up on a request that failed, but can't give up on
-    // one that came after it, as it could if it wrote over a flag that the main thread sets.
-    long _request;
+    readonly SpeakerHandOff _handOff = new();
     bool _isEnding;
-
-    // Written by the speaker's thread, taken by the main thread.
-    string? _failure;
-    int _hasOpened;
 
     // The main thread's alone.
     bool _hasStarted, _isAwake, _isLost, _hasSaidLost;
-    long _requests;
     double _lastSound, _lastTry = double.NegativeInfinity;
 
     public Speaker()
@@ -109,13 +100,14 @@ internal sealed unsafe class Speaker
 
     void Ask(bool isWanted)
     {
-        Volatile.Write(ref _request, ++_requests << 1 | (isWanted ? 1L : 0L));
+        _handOff.Ask(isWanted);
         _asked.Set();
     }
 
     void TakeNews()
     {
-        if (Interlocked.Exchange(ref _failure, null) is { } failure)
+        var (failure, hasOpened) = _handOff.TakeNews();
+        if (failure is not null)
         {
             // The sounds that were waiting for the device will never be heard, and a game that keeps them would never sleep.
             Audio.Drop();
@@ -124,7 +116,7 @@ internal sealed unsafe class Speaker
                 Say(failure);
             _hasSaidLost = true;
         }
-        if (Interlocked.Exchange(ref _hasOpened, 0) == 1 && _hasSaidLost)
+        if (hasOpened && _hasSaidLost)
         {
             _hasSaidLost = false;
             Say("[Desktop]: The sound device is back, and so are the sounds.");
@@ -145,33 +137,32 @@ internal sealed unsafe class Speaker
         var self = GCHandle.Alloc(this);
         SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(self));
         // A first look, so that a game with no sound can say so from the start.
-        if (StartAudio(isFirst: true))
+        if (StartAudio() is { } none)
+            _handOff.Fail(SpeakerHandOff.NoRequest, $"[Desktop]: No sound device, so the game plays in silence: {none}");
+        else
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         SDL_AudioStream* stream = null;
-        // The request that the device failed, which waits for the main thread to ask again.
-        long givenUp = 0;
         while (!Volatile.Read(ref _isEnding))
         {
-            var request = Volatile.Read(ref _request);
-            var isWanted = (request & 1) == 1 && request != givenUp;
-            if (isWanted && stream is null)
+            var (errand, request) = _handOff.Next(isOpen: stream is not null);
+            switch (errand)
             {
-                // Each opening begins with a connection of its own: the server may have restarted since the last.
-                stream = StartAudio(isFirst: false) ? Open() : null;
-                if (stream is null)
-                    givenUp = request;
-                else
-                    Volatile.Write(ref _hasOpened, 1);
-            }
-            else if (!isWanted && stream is not null)
-                Close(ref stream);
-            else if (stream is null)
-                _asked.WaitOne();
-            else if (IsGone() is { } why)
-            {
-                Fail($"{WentAway}: {why}");
-                Close(ref stream);
-                givenUp = request;
+                case SpeakerHandOff.Errand.Open:
+                    if ((stream = Open(out var why)) is null)
+                        _handOff.Fail(request, $"{WentAway}: {why}");
+                    else
+                        _handOff.Opened();
+                    break;
+                case SpeakerHandOff.Errand.LetGo:
+                    Close(ref stream);
+                    break;
+                case SpeakerHandOff.Errand.Wait:
+                    _asked.WaitOne();
+                    break;
+                case SpeakerHandOff.Errand.Watch when IsGone() is { } gone:
+                    _handOff.Fail(request, $"{WentAway}: {gone}");
+                    Close(ref stream);
+                    break;
             }
         }
         Close(ref stream);
@@ -197,14 +188,12 @@ internal sealed unsafe class Speaker
         return count > 0;
     }
 
-    bool StartAudio(bool isFirst)
+    /// <summary>Why SDL's sound can't be had; null once it is.</summary>
+    static string? StartAudio()
     {
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, DriversThatCanWork());
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            return true;
-        Fail($"{(isFirst ? "[Desktop]: No sound device, so the game plays in silence" : WentAway)}: {SDL_GetError()}");
-        return false;
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? null : SDL_GetError();
     }
 
     /// <summary>
@@ -216,7 +205,7 @@ internal sealed unsafe class Speaker
     static string DriversThatCanWork()
     {
         List<string> drivers = [];
-        if (IsPipeWireRunning())
+        if (HasPipeWireSocket(Environment.GetEnvironmentVariable))
             drivers.Add("pipewire");
         drivers.Add("pulseaudio");
         if (Directory.Exists("/dev/snd"))
@@ -224,10 +213,10 @@ internal sealed unsafe class Speaker
         return string.Join(',', drivers);
     }
 
-    // Where its library looks for the server's socket.
-    static bool IsPipeWireRunning()
+    /// <summary>Whether there is a socket where PipeWire's library looks for its server, in an environment of these variables.</summary>
+    internal static bool HasPipeWireSocket(Func<string, string?> environment)
     {
-        static string? Named(string variable) => Environment.GetEnvironmentVariable(variable) is { Length: > 0 } value ? value : null;
+        string? Named(string variable) => environment(variable) is { Length: > 0 } value ? value : null;
         var socket = Named("PIPEWIRE_REMOTE") ?? "pipewire-0";
         if (Path.IsPathRooted(socket))
             return Path.Exists(socket);
@@ -235,15 +224,18 @@ internal sealed unsafe class Speaker
             && Path.Exists(Path.Combine(folder, socket));
     }
 
-    SDL_AudioStream* Open()
+    /// <summary>Opens the device on a connection of its own, since the server may have restarted since the last; or says why not.</summary>
+    SDL_AudioStream* Open(out string? why)
     {
+        if ((why = StartAudio()) is not null)
+            return null;
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Audio.SampleRate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
         Interlocked.Exchange(ref _feeds, 0);
         Interlocked.Exchange(ref _removals, 0);
         if (stream is not null && SDL_ResumeAudioStreamDevice(stream))
             return stream;
-        Fail($"{WentAway}: {SDL_GetError()}");
+        why = SDL_GetError();
         // Closes the stream, if one was opened, as in Close.
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         return null;
@@ -259,15 +251,6 @@ internal sealed unsafe class Speaker
             return;
         stream = null;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-    }
-
-    // Said on the main thread; SDL keeps its errors for each thread apart, so the text is made here. An opening that the main
-    // thread has not yet heard of came before the failure, and is over: were it told after, the game would say the sound is
-    // back when it is gone.
-    void Fail(string line)
-    {
-        Interlocked.Exchange(ref _hasOpened, 0);
-        Volatile.Write(ref _failure, line);
     }
 
     // Called on whichever thread SDL notices it on.

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Microsoft.Data.Sqlite;
 
 namespace Quillbex.Tests.Desktop;
 
@@ -257,12 +256,6 @@ public class PointerTests
 
         static int Hearts(string record) => int.Parse(Regex.Match(record, "\"CurrentHeart\":([0-9]+)").Groups[1].Value);
 
-        static string ClassicRecord(string data)
-        {
-            using var database = new SqliteConnection($"Data Source={data}/preferences.db;Pooling=false");
-            database.Open();
-            using var query = new SqliteCommand("SELECT value FROM preferences WHERE key = './ClassicGameSaveProfiler'", database);
-            return query.ExecuteScalar() as string ?? "";
-        }
+        static string ClassicRecord(string data) => Outside.Record(data, "ClassicGameSaveProfiler");
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Data.Sqlite;
 
 namespace Quillbex.Tests.Desktop;
 
@@ -8,15 +7,15 @@ public class QuitTests
 {
     const string Placed = "\"ListCellOnBoard\":[{";
 
-    // Another program may destroy the window (xdotool windowclose) while the game plays, or while it rests in the lobby, where it
-    // asks nothing of the display; the game ends as at a close, and a move that another program's lock keeps from being written
-    // is named.
+    // Another program may destroy the window (xdotool windowclose) while the game plays, in a window that it draws itself or in
+    // one that the X server scales up, or while it rests in the lobby, where it asks nothing of the display. The game ends as at
+    // a close; progress that it can't save, with its folder gone, is named.
     [Theory]
     [InlineData("playing", false)]
     [InlineData("playing", true)]
     [InlineData("resting", false)]
     [InlineData("playing larger than 5K", false)]
-    public void A_window_destroyed_by_another_program_ends_the_game_as_a_close_does(string state, bool isLocked)
+    public void A_window_destroyed_by_another_program_ends_the_game_as_a_close_does(string state, bool isUnsaved)
     {
         using var folder = new TempFolder();
         var data = folder["data"];
@@ -25,30 +24,25 @@ public class QuitTests
         using var game = new WindowedGame(display, data);
         wayIn.Perform(game);
         if (state != "resting")
-            game.WaitUntil(() => WindowTests.Record(data, "DailyChallengeSave").Contains(Placed));
+            game.WaitUntil(() => Outside.Record(data, "DailyChallengeSave").Contains(Placed));
         // Drawn as a smaller picture that the X server scales up, through requests of the rendering extension's.
         if (state == "playing larger than 5K")
             game.Resize(6000, 4000);
         Thread.Sleep(TimeSpan.FromSeconds(2));
-        using var outsider = new SqliteConnection($"Data Source={data}/preferences.db;Pooling=false");
-        outsider.Open();
-        using var hold = isLocked ? outsider.BeginTransaction(deferred: false) : null;
-        // The clock runs on, and is written at the quit.
-        if (isLocked)
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+        if (isUnsaved)
+            TakeFolder(data);
 
         game.Do($"windowclose {game.WindowId}");
         var (exitCode, errors) = game.Ended();
-        if (isLocked)
+        if (isUnsaved)
         {
             // In play, the game may have said that it can't save just now; of Xlib's lines there is none.
-            Assert.Contains("Progress was not saved, since another program is using its file: DailyChallengeSave", errors.TrimEnd().Split('\n')[^1]);
+            Assert.Contains("Progress was not saved, since its folder can't be written: ", errors.TrimEnd().Split('\n')[^1]);
             Assert.DoesNotContain("failed request", errors);
             Assert.Equal(4, exitCode);
             return;
         }
         Assert.Equal((0, ""), (exitCode, errors));
-        outsider.Close();
         Assert.Empty(Directory.GetFiles(data, "preferences.db-*"));
     }
 
@@ -73,7 +67,7 @@ public class QuitTests
         using var game = new WindowedGame(display, data);
         wayIn.Perform(game);
         if (screen == "board")
-            game.WaitUntil(() => WindowTests.Record(data, "DailyChallengeSave").Contains(Placed));
+            game.WaitUntil(() => Outside.Record(data, "DailyChallengeSave").Contains(Placed));
         Thread.Sleep(TimeSpan.FromSeconds(2));
 
         var clock = Stopwatch.StartNew();
@@ -94,11 +88,12 @@ public class QuitTests
         Assert.Equal((0, ""), (exitCode, errors));
         Assert.Empty(Directory.GetFiles(data, "preferences.db-*"));
         if (screen == "board")
-            Assert.Contains(Placed, WindowTests.Record(data, "DailyChallengeSave"));
+            Assert.Contains(Placed, Outside.Record(data, "DailyChallengeSave"));
     }
 
-    // The display stops answering while the game quits, held for a second by another program's lock on the store: it ends with
-    // the code and the line of what it could not save, and leaves the window to the display.
+    // The window is asked to close while the game is stopped, and the display stops answering before the game goes on, which
+    // finds the close waiting and quits at once: it ends with its code and the line of what it could not save, with its folder
+    // gone, and leaves the window to the display.
     [Fact]
     public void A_game_whose_display_stops_answering_as_it_quits_ends_with_its_code()
     {
@@ -108,18 +103,17 @@ public class QuitTests
         using var display = new VirtualDisplay();
         using var game = new WindowedGame(display, data);
         intoDaily.Perform(game);
-        game.WaitUntil(() => WindowTests.Record(data, "DailyChallengeSave").Contains(Placed));
-        using var outsider = new SqliteConnection($"Data Source={data}/preferences.db;Pooling=false");
-        outsider.Open();
-        using var hold = outsider.BeginTransaction(deferred: false);
-        Thread.Sleep(TimeSpan.FromSeconds(2));
+        game.WaitUntil(() => Outside.Record(data, "DailyChallengeSave").Contains(Placed));
+        TakeFolder(data);
 
-        game.Process.Signal("TERM");
-        Thread.Sleep(TimeSpan.FromSeconds(0.3));
-        display.Stop();
         bool hasEnded;
         try
         {
+            game.AllAtOnce(() =>
+            {
+                game.Close();
+                display.Stop();
+            });
             hasEnded = game.Process.WaitForExit(TimeSpan.FromSeconds(12));
         }
         finally
@@ -128,8 +122,17 @@ public class QuitTests
         }
         var (exitCode, errors) = game.Ended();
         Assert.True(hasEnded, $"The game ended only once the display answered again, with {exitCode}: {errors}");
-        Assert.Contains("Progress was not saved, since another program is using its file: DailyChallengeSave", errors.TrimEnd().Split('\n')[^1]);
+        Assert.Contains("Progress was not saved, since its folder can't be written: ", errors.TrimEnd().Split('\n')[^1]);
         Assert.Equal(4, exitCode);
+    }
+
+    // Another program takes the data folder away and puts a file in its place, so that nothing more can be saved; the clock runs
+    // on meanwhile, and is written at the quit.
+    static void TakeFolder(string data)
+    {
+        Directory.Delete(data, recursive: true);
+        File.WriteAllText(data, "");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
     }
 
     // A signal ignored by this process, as by its children, which keep it so.
@@ -155,6 +158,6 @@ public class QuitTests
         using var game = new WindowedGame(display, data);
         intoDaily.Perform(game);
         Assert.Equal((0, ""), game.Ended());
-        Assert.Contains(Placed, WindowTests.Record(data, "DailyChallengeSave"));
+        Assert.Contains(Placed, Outside.Record(data, "DailyChallengeSave"));
     }
 }

@@ -8,6 +8,10 @@ public class SoundTests
     // Far more than a quit takes, even on a busy machine; a quit held by the server is held for as long as the server is.
     static readonly TimeSpan QuitWithin = TimeSpan.FromSeconds(15);
 
+    // Once the store is closed the game waits half a second at most for a speaker's thread that the server holds: this is ten
+    // times that, and far less than a server held still keeps that thread.
+    static readonly TimeSpan EndsAfterClosingWithin = TimeSpan.FromSeconds(5);
+
     // Each comes while the device is open and a sound waits for it: a stopped server holds the speaker's thread in the let-go of
     // the device, and one that answers nothing holds it in the next opening. The quit must then leave SDL's sound as it is.
     [Theory]
@@ -45,8 +49,18 @@ public class SoundTests
             _ => aloud.Display.End,
         };
         end();
-        var hasEnded = aloud.Game.Process.WaitForExit(QuitWithin);
+        // The store's journal goes when the store is closed, once everything is written.
+        var journal = Path.Combine(aloud.Data, "preferences.db-wal");
+        TimeSpan? closedAt = null;
+        while (!aloud.Game.Process.HasExited && clock.Elapsed < QuitWithin)
+        {
+            if (closedAt is null && !File.Exists(journal))
+                closedAt = clock.Elapsed;
+            Thread.Sleep(10);
+        }
+        var hasEnded = aloud.Game.Process.WaitForExit(TimeSpan.Zero);
         var seconds = clock.Elapsed.TotalSeconds;
+        var secondsAfterClosing = seconds - (closedAt?.TotalSeconds ?? seconds);
         if (fault == "stopped")
             aloud.Sound.Thaw();
         else
@@ -55,6 +69,8 @@ public class SoundTests
 
         Assert.True(hasEnded, $"The game was still running {QuitWithin.TotalSeconds} s after the quit; once the server went on, it ended with {exitCode}: {errors}");
         Assert.True(exitCode == (quit == "display lost" ? 3 : 0), $"The game ended after {seconds:0.0} s with {exitCode}: {errors}");
+        Assert.True(secondsAfterClosing < EndsAfterClosingWithin.TotalSeconds,
+            $"The game ended {secondsAfterClosing:0.0} s after it closed the store, {seconds:0.0} s after the quit.");
         Assert.All(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Contains("went away", line));
         Assert.Empty(Directory.GetFiles(aloud.Data, "preferences.db-*"));
         // The folder is free, and the server as good as new.

@@ -139,26 +139,69 @@ public class WindowTests
     }
 
     [Theory]
-    [InlineData("another writer", "another program is using its file")]
-    [InlineData("a trigger", "its file turns the change down")]
+    [InlineData("a full disk", "the disk is full: DailyChallengeSave")]
+    [InlineData("a folder that can't be made again", "its folder can't be written: ")]
     public void A_game_that_quits_with_progress_it_could_not_save_names_it_and_fails(string fault, string cause)
     {
-        using var folder = new TempFolder();
-        var intoDaily = IntoDaily(folder.Path);
+        using var disk = SmallDisk.Make();
+        using var folder = new TempFolder(disk.Path);
+        var data = folder["data"];
+        var intoDaily = IntoDaily(data);
         using var display = new VirtualDisplay();
-        using var game = new WindowedGame(display, folder.Path);
+        using var game = new WindowedGame(display, data);
         intoDaily.Perform(game);
-        using var outsider = new SqliteConnection($"Data Source={folder["preferences.db"]};Pooling=false");
-        outsider.Open();
-        using var hold = fault == "another writer" ? outsider.BeginTransaction(deferred: false) : null;
-        if (hold is null)
-            new SqliteCommand("CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'no'); END", outsider).ExecuteNonQuery();
+        using var filler = fault == "a full disk" ? disk.Fill() : null;
+        if (filler is null)
+        {
+            Directory.Delete(data, recursive: true);
+            File.WriteAllText(data, "");
+        }
 
         // The clock runs on, and is written at the quit.
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var (exitCode, errors) = game.Terminate();
-        Assert.Contains($"Progress was not saved, since {cause}: DailyChallengeSave", errors.TrimEnd().Split('\n')[^1]);
+        Assert.Contains($"Progress was not saved, since {cause}", errors.TrimEnd().Split('\n')[^1]);
         Assert.Equal(4, exitCode);
+    }
+
+    // Two moves saved, the log emptied by another program, and then one more move, or none, before SIGTERM.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_log_emptied_by_another_program_in_the_middle_of_play_loses_no_move(bool isMoveAfter)
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        var rehearsal = Rehearsal.Of(new Setup { DataDir = folder["rehearsed"] }, (player, rehearsal) =>
+        {
+            player.LaunchToMain();
+            rehearsal.Tap("_btnOnlyNewGame");
+            player.WaitForBoard();
+            rehearsal.Drag(player.Board.ARightMove());
+            rehearsal.Drag(player.Board.ARightMove());
+            rehearsal.Meanwhile(game =>
+            {
+                game.WaitUntil(() => Regex.Count(ClassicRecord(data), "\"PosX\"") == 2);
+                Outside.Run("truncate", "-s", "0", Path.Combine(data, "preferences.db-wal"));
+            });
+            if (isMoveAfter)
+                rehearsal.Drag(player.Board.ARightMove());
+        });
+        using var display = new VirtualDisplay();
+        Rehearsal.Of(new Setup { DataDir = data }, (player, _) => player.LaunchToMain());
+        using (var game = new WindowedGame(display, data))
+        {
+            rehearsal.Perform(game);
+            if (isMoveAfter)
+                game.WaitUntil(() => Regex.Count(ClassicRecord(data), "\"PosX\"") == 3);
+            var (exitCode, errors) = game.Terminate();
+            Assert.Equal(0, exitCode);
+            Assert.Contains("preferences.db-wal was changed by another program", errors);
+        }
+        Assert.Equal((0, "ok\n"), Outside.Sqlite(Path.Combine(data, "preferences.db"), "pragma integrity_check"));
+        var record = ClassicRecord(data);
+        Assert.Equal(isMoveAfter ? 3 : 2, Regex.Count(record, "\"PosX\""));
+        Assert.Contains("\"CurrentHeart\":3", record);
     }
 
     [Theory]
@@ -320,29 +363,46 @@ public class WindowTests
     }
 
     // The limits that keep each build from starting, each too tight by itself: the built program opens every library as a file
-    // of its own and reserves more, and its runtime can't start under a file size limit that the store could live with.
-    public static TheoryData<string, string?, string> TightLimits => new()
+    // of its own and reserves more. A file size limit fails the store: at 0 it can't be made, at 8 KB its index is at the limit.
+    public static TheoryData<string, string, string> TightLimits => new()
     {
         { "-n 12", "-n 64", "open files" },
         { "-v 600000", "-v 3000000", "virtual memory" },
         { "-s 64", "-s 64", "stack size" },
         { "-u 8", "-u 8", "processes" },
-        { "-f 0", null, "file size" },
+        { "-f 0", "-f 0", "file size" },
+        { "-f 8", "-f 8", "file size" },
     };
 
     [Theory]
     [MemberData(nameof(TightLimits))]
-    public void A_limit_of_the_system_too_tight_to_start_under_is_named_in_one_line(string published, string? built, string named)
+    public void A_limit_of_the_system_too_tight_to_start_under_is_named_in_one_line(string published, string built, string named)
     {
-        if ((IsPublished ? published : built) is not { } limits)
-        {
-            Assert.Skip("The built program's runtime can't start under this limit at all.");
-            return;
-        }
+        var limits = IsPublished ? published : built;
         using var folder = new TempFolder();
         using var display = new VirtualDisplay();
-        using var process = WindowedGame.StartUnderLimits(display.Name, limits, "--data-dir", OpenToAll(folder.Path));
+        using var process = WindowedGame.StartUnderLimits(display.Name, limits, ["--data-dir", OpenToAll(folder.Path)],
+            IsPublished || !limits.StartsWith("-f") ? [] : [CodeMappedOnce]);
         Assert.Equal(1, Refused(process, $"a limit of {named} of "));
+    }
+
+    // The built program's runtime maps the code that it compiles twice, through a file far larger than a limit at which the store
+    // fails; without that it starts under such a limit as the published program does, and fails where that one fails.
+    static readonly (string, string?) CodeMappedOnce = ("DOTNET_EnableWriteXorExecute", "0");
+
+    // A limit of file size far above what the store holds is not to blame for a full disk, which is said as it is with no limit.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("-f 50000000")]
+    public void A_full_disk_is_said_to_be_full_whatever_the_limit_of_file_size(string? limits)
+    {
+        using var disk = FullDisk.Made();
+        using var display = new VirtualDisplay();
+        string[] arguments = ["--data-dir", disk.DataFolder];
+        using var process = limits is null
+            ? WindowedGame.Start(display.Name, arguments)
+            : WindowedGame.StartUnderLimits(display.Name, limits, arguments);
+        Assert.Equal(1, Refused(process, "disk is full"));
     }
 
     // Set all together, a little above what this build needs, they let it start and quit as ever.
@@ -356,6 +416,66 @@ public class WindowTests
         using var game = WindowedGame.UnderLimits(display, data, limits);
         game.WaitUntil(() => StoredRecord(data, "UserProfileData") != "");
         Assert.Equal((0, ""), game.Terminate());
+    }
+
+    /// <summary>A file system of its own, filled up, with an empty data folder that anyone may write.</summary>
+    sealed class FullDisk : IDisposable
+    {
+        const int NoSpaceLeft = 28;
+
+        readonly TempFolder _mountPoint = new();
+
+        FullDisk()
+        {
+            Run("mount", "-t", "tmpfs", "-o", "size=64k,mode=0777", "quillbex-full", _mountPoint.Path);
+            try
+            {
+                DataFolder = OpenToAll(Directory.CreateDirectory(_mountPoint["data"]).FullName);
+                Fill(_mountPoint["filling"]);
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        public string DataFolder { get; }
+
+        public static FullDisk Made()
+        {
+            if (!Environment.IsPrivilegedProcess)
+                Assert.Skip("Only the superuser can mount a file system small enough to fill.");
+            return new FullDisk();
+        }
+
+        public void Dispose()
+        {
+            Run("umount", _mountPoint.Path);
+            _mountPoint.Dispose();
+        }
+
+        static void Fill(string path)
+        {
+            using var filling = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+            try
+            {
+                while (true)
+                    filling.Write(new byte[4096]);
+            }
+            catch (IOException full) when (full.HResult == NoSpaceLeft)
+            {
+                // As full as it is meant to be.
+            }
+        }
+
+        static void Run(string program, params string[] arguments)
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            var said = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            Assert.True(process.ExitCode == 0, $"{program} failed with {process.ExitCode}: {said}");
+        }
     }
 
     // A published program is native code, with no libraries of the game's own beside it.
@@ -448,10 +568,10 @@ public class WindowTests
         });
     }
 
-    internal static int PlayedSeconds(string dataDir) =>
+    static int PlayedSeconds(string dataDir) =>
         int.Parse(Regex.Match(Record(dataDir, "DailyChallengeSave"), "\"CurrentTime\":([0-9]+)").Groups[1].Value);
 
-    internal static Rehearsal IntoDaily(string dataDir) => Rehearsal.Of(new Setup { DataDir = dataDir, Now = DateTime.Now }, (player, rehearsal) =>
+    static Rehearsal IntoDaily(string dataDir) => Rehearsal.Of(new Setup { DataDir = dataDir, Now = DateTime.Now }, (player, rehearsal) =>
     {
         player.LaunchToMain();
         UserProfileData.Ins.timerDisplayed = false;
@@ -461,24 +581,7 @@ public class WindowTests
 
     static string ClassicRecord(string dataDir) => Record(dataDir, "ClassicGameSaveProfiler");
 
-    /// <summary>Looks without making a store where there is none, and finds nothing in one that is being made.</summary>
-    static string StoredRecord(string dataDir, string name)
-    {
-        try
-        {
-            return File.Exists(Path.Combine(dataDir, "preferences.db")) ? Record(dataDir, name) : "";
-        }
-        catch (SqliteException)
-        {
-            return "";
-        }
-    }
+    static string StoredRecord(string dataDir, string name) => Outside.Record(dataDir, name);
 
-    internal static string Record(string dataDir, string name)
-    {
-        using var database = new SqliteConnection($"Data Source={dataDir}/preferences.db;Pooling=false");
-        database.Open();
-        using var query = new SqliteCommand($"SELECT value FROM preferences WHERE key = './{name}'", database);
-        return query.ExecuteScalar() as string ?? "";
-    }
+    static string Record(string dataDir, string name) => Outside.Record(dataDir, name);
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Quillbex.Puzzle;
 using Tolva;
 
@@ -92,18 +91,18 @@ public class AbuseTests
     [Fact]
     public void A_disk_that_fills_up_is_announced_and_play_goes_on_and_is_saved_later()
     {
-        using var folder = new TempFolder();
+        using var disk = SmallDisk.Make();
+        using var folder = new TempFolder(disk.Path);
         var setup = new Setup { DataDir = folder.Path };
         var left = LeaveARun(setup, player =>
         {
-            using var outsider = new SqliteConnection($"Data Source={folder[Specimen.Store]};Pooling=false");
-            outsider.Open();
-            new SqliteCommand("CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'full'); END", outsider)
-                .ExecuteNonQuery();
-            player.Place(player.Board.ARightMove());
-            player.WaitUntil(() => player.Sees("Progress can't be saved: its file turns the change down."));
-            Assert.Single(player.TakeErrors());
-            new SqliteCommand("DROP TRIGGER jam", outsider).ExecuteNonQuery();
+            using (disk.Fill())
+            {
+                player.Place(player.Board.ARightMove());
+                Preferences.SetString("ballast", new string('b', 100_000));
+                player.WaitUntil(() => player.Sees("Progress can't be saved: the disk is full."));
+                Assert.Single(player.TakeErrors());
+            }
             player.Wait(4);
         }, quits: false);
         Player.Play(setup, player =>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
+using Quillbex.Puzzle;
 
 namespace Quillbex.Tests.Platform;
 
@@ -163,7 +164,7 @@ public class PreferenceTests
             var before = Posix.IdentityOf(store);
             if (deed == "copied over")
             {
-                Run("cp", folder["preferences.db"], store);
+                Outside.Run("cp", folder["preferences.db"], store);
             }
             else
             {
@@ -171,7 +172,9 @@ public class PreferenceTests
                 file.Write(File.ReadAllBytes(folder["preferences.db"]));
             }
             Assert.Equal(before, Posix.IdentityOf(store));
-            copiedIn = File.ReadAllBytes(store);
+            // From another process, since closing a file of the game's drops the game's locks on it.
+            Outside.Run("cp", store, folder["seen"]);
+            copiedIn = File.ReadAllBytes(folder["seen"]);
 
             player.Place(player.Board.ARightMove());
             Assert.Contains("preferences.db was changed by another program while the game ran, and was set aside as "
@@ -194,6 +197,173 @@ public class PreferenceTests
         });
     }
 
+    // What another program did to the files beside the store, in the middle of play or at rest, and what the game says of it.
+    public static TheoryData<string, GameMode, bool, string?> SpoiltCompanions => new()
+    {
+        { "truncate the log", GameMode.Classic, true, "preferences.db-wal was changed by another program" },
+        { "truncate the log", GameMode.Classic, false, "preferences.db-wal was changed by another program" },
+        { "truncate the log", GameMode.Daily, true, "preferences.db-wal was changed by another program" },
+        { "rewrite the log's end", GameMode.Classic, true, "preferences.db-wal was changed by another program" },
+        { "zero the store's first page", GameMode.Daily, true, "preferences.db was changed by another program" },
+        { "truncate the index", GameMode.Classic, true, null },
+        { "make the folder immutable", GameMode.Classic, false, null },
+        { "make everything immutable", GameMode.Classic, false, "preferences.db may no longer be read or written by the game (Operation not permitted), and can't be set aside" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpoiltCompanions))]
+    public void What_another_program_does_to_the_files_beside_the_store_never_reaches_it_and_loses_no_move(
+        string deed, GameMode mode, bool isMoveAfter, string? told)
+    {
+        using var folder = new TempFolder();
+        var setup = new Setup { DataDir = folder.Path };
+        var store = folder["preferences.db"];
+        var left = "";
+        using var immutable = new Outside.Undo(() => Outside.Try("chattr", "-R", "-i", folder.Path));
+        Player.Play(setup, player =>
+        {
+            player.LaunchInto(mode);
+            player.Place(player.Board.ARightMove());
+            player.Place(player.Board.ARightMove());
+            switch (deed)
+            {
+                case "truncate the log":
+                    Outside.Run("truncate", "-s", "0", store + "-wal");
+                    break;
+                case "rewrite the log's end":
+                    // The head of the page in the log's last frame, which a move into the store would make a damaged page of.
+                    Outside.Run("dd", "if=/dev/urandom", $"of={store}-wal", "bs=1", $"seek={new FileInfo(store + "-wal").Length - 4096}",
+                        "count=100", "conv=notrunc", "status=none");
+                    break;
+                case "zero the store's first page":
+                    Outside.Run("dd", "if=/dev/zero", $"of={store}", "bs=4096", "count=1", "conv=notrunc", "status=none");
+                    break;
+                case "truncate the index":
+                    Outside.Run("truncate", "-s", "0", store + "-shm");
+                    break;
+                default:
+                    Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only the superuser can make a file immutable.");
+                    Outside.Run("chattr", deed == "make the folder immutable" ? ["+i", folder.Path] : ["-R", "+i", folder.Path]);
+                    break;
+            }
+            if (isMoveAfter)
+                player.Place(player.Board.ARightMove());
+            left = player.Board.Picture();
+            Assert.Null(player.Quit());
+            var said = player.TakeErrors();
+            Assert.True(told is null ? said.Count == 0 : said.Count == 1 && said[0].Contains(told),
+                string.Join('\n', said));
+        });
+        immutable.Dispose();
+        Assert.Equal((0, "ok\n"), Outside.Sqlite(store, "pragma integrity_check"));
+        Player.Play(setup, player =>
+        {
+            player.LaunchInto(mode);
+            Assert.Equal(left, player.Board.Picture());
+            Assert.Empty(player.TakeErrors());
+        });
+    }
+
+    [Fact]
+    public void A_backup_copied_over_the_store_while_the_game_writes_is_still_set_aside()
+    {
+        using var folder = new TempFolder();
+        using (var older = new PreferenceStore(folder.Path))
+        {
+            older["older"] = 1L;
+            older.Flush();
+        }
+        var store = Path.Combine(folder["data"], "preferences.db");
+        var left = "";
+        Player.Play(new Setup { DataDir = folder["data"] }, player =>
+        {
+            player.LaunchIntoClassic();
+            player.Place(player.Board.ARightMove());
+            var preferences = Engine.Host.Data.Preferences;
+            // After the store has made sure of its files, and before its commit.
+            preferences.WhileWriting = () =>
+            {
+                preferences.WhileWriting = null;
+                Outside.Run("cp", folder["preferences.db"], store);
+            };
+            player.Place(player.Board.ARightMove());
+            Assert.Null(preferences.WhileWriting);
+            Assert.Empty(player.TakeErrors());
+
+            player.Place(player.Board.ARightMove());
+            Assert.Contains("preferences.db was changed by another program while the game ran, and was set aside as "
+                + "preferences.db.set-aside-1", Assert.Single(player.TakeErrors()));
+            left = player.Board.Picture();
+            Assert.Null(player.Quit());
+        });
+        Assert.Equal(File.ReadAllBytes(folder["preferences.db"]), File.ReadAllBytes(store + ".set-aside-1"));
+        Player.Play(new Setup { DataDir = folder["data"] }, player =>
+        {
+            player.LaunchIntoClassic();
+            Assert.Equal(left, player.Board.Picture());
+        });
+    }
+
+    [Fact]
+    public void Thousands_of_saves_move_the_log_into_the_store_and_are_never_taken_for_another_programs()
+    {
+        using var folder = new TempFolder();
+        Player.Play(player =>
+        {
+            using (var data = new DataFolder(folder.Path))
+            {
+                for (var save = 0; save < 3000; save++)
+                {
+                    data.Preferences[$"record{save % 40}"] = new string((char)('a' + (save % 26)), 1000);
+                    Assert.True(data.Preferences.Flush());
+                }
+                Assert.Empty(player.TakeErrors());
+                Assert.InRange(new FileInfo(folder["preferences.db-wal"]).Length, 0, 2 * PreferenceStore.LongestLog);
+                Assert.True(data.Preferences.FlushBeforeQuit());
+            }
+            Assert.Empty(player.TakeErrors());
+        });
+        Assert.Equal(["preferences.db"], Directory.GetFiles(folder.Path, "preferences.db*").Select(Path.GetFileName));
+        Assert.Equal((0, "40\n"), Outside.Sqlite(folder["preferences.db"], "select count(*) from preferences"));
+    }
+
+    // On a disk whose clock moves in whole seconds, a change that another program makes within the second of the game's own write
+    // leaves the file's times as they were.
+    [Theory]
+    [InlineData("its start")]
+    [InlineData("its end")]
+    public void A_log_rewritten_by_another_program_in_the_same_second_as_the_games_write_is_told_by_what_it_holds(string where)
+    {
+        using var disk = CoarseDisk.Make();
+        using var folder = new TempFolder(disk.Path);
+        var log = folder["preferences.db-wal"];
+        Player.Play(new Setup { DataDir = folder.Path }, player =>
+        {
+            player.LaunchToLobby();
+            // More than the blocks at its start and its end that are compared.
+            Preferences.SetString("ballast", new string('b', 300_000));
+            Assert.True(Preferences.Flush());
+            for (var attempt = 0; ; attempt++)
+            {
+                Assert.True(attempt < 20, "Every change by the other program fell into another second.");
+                Preferences.SetInt("count", attempt);
+                Assert.True(Preferences.Flush());
+                var before = Posix.StatusOf(log);
+                var offset = where == "its start" ? 40_000 : before!.Value.Length - 1000;
+                Outside.Run("dd", "if=/dev/urandom", $"of={log}", "bs=1", $"seek={offset}", "count=100", "conv=notrunc", "status=none");
+                if (Posix.StatusOf(log) == before)
+                    break;
+                Assert.True(Preferences.Flush());
+                player.TakeErrors();
+            }
+            Preferences.SetInt("count", 100);
+            Assert.True(Preferences.Flush());
+            Assert.Contains("preferences.db-wal was changed by another program", Assert.Single(player.TakeErrors()));
+            Assert.Null(player.Quit());
+        });
+        Assert.Equal((0, "100\n"), Outside.Sqlite(folder["preferences.db"], "select value from preferences where key = 'count'"));
+    }
+
     [Fact]
     public void A_backup_copied_over_the_store_of_a_resting_game_is_set_aside_without_waiting_for_a_write()
     {
@@ -207,7 +377,7 @@ public class PreferenceTests
         Player.Play(new Setup { DataDir = folder["data"] }, player =>
         {
             player.LaunchToLobby();
-            Run("cp", folder["preferences.db"], store);
+            Outside.Run("cp", folder["preferences.db"], store);
             // The folder's watch tells the game, which otherwise has nothing to write.
             Assert.True(SpinWait.SpinUntil(() => player.Rest(atMost: 1) > 0 && File.Exists(store + ".set-aside-1"), TimeSpan.FromMinutes(1)));
             Assert.Contains("preferences.db was changed by another program", Assert.Single(player.TakeErrors()));
@@ -251,10 +421,46 @@ public class PreferenceTests
     }
 
     [Theory]
+    [InlineData(489, true)]
+    [InlineData(490, false)]
+    public void A_data_folder_whose_path_is_as_long_as_the_store_allows_is_taken_and_one_byte_longer_is_refused(int length, bool isTaken)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Path;
+        while (length - path.Length > 101)
+            path += "/" + new string('p', 99);
+        path += "/" + new string('q', length - path.Length - 1);
+        Assert.Equal(length, path.Length);
+        if (!isTaken)
+        {
+            var refusal = Assert.Throws<CannotStartException>(() => new DataFolder(path));
+            Assert.Contains($"its path is too long: {length} bytes, where the store of progress in it takes 489 at most", refusal.Message);
+            return;
+        }
+        using (var data = new DataFolder(path))
+        {
+            data.Preferences["kept"] = 1L;
+            Assert.True(data.Preferences.Flush());
+        }
+        using var again = new DataFolder(path);
+        Assert.Equal(1L, again.Preferences["kept"]);
+    }
+
+    [Fact]
+    public void Where_statx_is_refused_the_older_call_names_a_file_as_statx_and_the_system_do() => Player.Play(_ =>
+    {
+        using var folder = new TempFolder();
+        var (_, said) = Outside.Try("stat", "-c", "%Hd %Ld %i", folder.Path);
+        var numbers = said.Split(' ').Select(ulong.Parse).ToArray();
+        var told = new FileIdentity((numbers[0] << 32) | numbers[1], numbers[2]);
+        Assert.Equal(told, Posix.IdentityOf(folder.Path));
+        Posix.StatxRefusal = 1;
+        Assert.Equal(told, Posix.IdentityOf(folder.Path));
+    });
+
+    [Theory]
     [InlineData("-wal", "link loop")]
-    [InlineData("-shm", "link loop")]
     [InlineData("-wal", "immutable")]
-    [InlineData("-shm", "immutable")]
     public void A_new_folder_whose_store_can_be_made_but_not_written_ahead_is_refused_before_play(string companion, string fault)
     {
         using var folder = new TempFolder();
@@ -265,68 +471,93 @@ public class PreferenceTests
         Assert.Contains($"preferences.db{companion} can't be", refusal.Message);
     }
 
-    [Theory]
-    [InlineData("a trigger", "its file turns the change down")]
-    [InlineData("another writer", "another program is using its file")]
-    [InlineData("a full disk", "the disk is full")]
-    public void What_keeps_progress_from_being_saved_is_said_on_the_screen_and_at_quit(string fault, string cause)
+    [Fact]
+    public void What_keeps_progress_from_being_saved_is_said_on_the_screen_and_at_quit()
     {
-        using var disk = fault == "a full disk" ? SmallDisk.Make() : null;
-        using var folder = new TempFolder(disk?.Path);
+        const string cause = "the disk is full";
+        using var disk = SmallDisk.Make();
+        using var folder = new TempFolder(disk.Path);
         Player.Play(new Setup { DataDir = folder.Path }, player =>
         {
             player.LaunchToLobby();
-            using var outsider = Outsider(folder.Path, fault == "a trigger"
-                ? "CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'no'); END"
-                : "SELECT 1");
-            using var hold = fault == "another writer" ? outsider.BeginTransaction(deferred: false) : null;
-            using var filler = fault == "a full disk" ? disk!.Fill() : null;
+            using var spoilt = disk.Fill();
             Preferences.SetString("a", new string('a', 100_000));
             player.Wait(1);
-            Assert.True(player.Sees($"Progress can't be saved: {cause}."));
-            Assert.Single(player.TakeErrors());
+            var errors = player.TakeErrors();
+            Assert.True(player.Sees($"Progress can't be saved: {cause}."), string.Join('\n', errors) + Device.Trouble);
+            Assert.Single(errors);
 
             var unsaved = player.Quit();
             Assert.Equal($"Progress was not saved, since {cause}: a.", unsaved);
         });
     }
 
-    [Theory]
-    [InlineData("a write")]
-    [InlineData("a reconnection")]
-    public void A_retry_while_another_program_holds_the_store_never_waits_for_it_within_a_frame(string retried)
+    [Fact]
+    public void Another_program_can_neither_read_nor_change_the_store_while_the_game_runs_and_the_game_keeps_its_lock()
     {
         using var folder = new TempFolder();
-        Player.Play(new Setup { DataDir = folder.Path }, player =>
+        var setup = new Setup { DataDir = folder.Path };
+        var store = folder["preferences.db"];
+        var left = "";
+        Player.Play(setup, player =>
         {
-            player.LaunchToLobby();
-            IDisposable hold;
-            if (retried == "a write")
-            {
-                hold = Outsider(folder.Path, "SELECT 1").BeginTransaction(deferred: false);
-            }
-            else
-            {
-                // The store is opened anew while another program is about to have it to itself, which keeps anyone from reading it.
-                hold = AboutToWrite(folder["preferences.db"]);
-                foreach (var companion in (string[])["-wal", "-shm"])
-                    File.Delete(folder["preferences.db" + companion]);
-            }
-            Preferences.SetInt("a", 1);
+            player.LaunchIntoClassic();
+            player.Place(player.Board.ARightMove());
+            player.Place(player.Board.ARightMove());
+            Assert.True(Outside.HoldsLock(Environment.ProcessId, store));
 
-            // A frame that waited for the lock would get it, and write the change.
-            var release = Task.Delay(TimeSpan.FromMilliseconds(500)).ContinueWith(_ => hold.Dispose());
-            player.Frame();
-            Assert.Contains("Progress can't be saved just now", Assert.Single(player.TakeErrors()));
-            player.Frame();
-            Assert.True(player.Sees("Progress can't be saved: another program is using its file."));
-            release.Wait();
-            player.Wait(3);
-            Assert.Equal(retried == "a write" ? [] : [true], player.TakeErrors().Select(line => line.Contains("written there anew")));
-            Assert.False(player.Sees("Progress can't be saved"));
-            using var reader = Outsider(folder.Path, "SELECT 1");
-            Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'a'", reader).ExecuteScalar());
+            // As a player or a nightly backup would, three times over, and a switch of its journal.
+            foreach (var sql in (string[])["select count(*) from preferences", "select count(*) from preferences",
+                         "select count(*) from preferences", "pragma journal_mode=delete", ".backup " + folder["copy.db"]])
+            {
+                var (exitCode, said) = Outside.Sqlite(store, sql);
+                Assert.True(exitCode != 0 && said.Contains("database is locked"), $"{sql}: {exitCode} {said}");
+            }
+            player.Place(player.Board.ARightMove());
+            left = player.Board.Picture();
+            Assert.Empty(player.TakeErrors());
+            Assert.True(Outside.HoldsLock(Environment.ProcessId, store));
+            Assert.Null(player.Quit());
         });
+        Assert.Equal(["preferences.db"], Directory.GetFiles(folder.Path, "preferences.db*").Select(Path.GetFileName));
+        Assert.Equal((0, "wal\n"), Outside.Sqlite(store, "pragma journal_mode"));
+        Player.Play(setup, player =>
+        {
+            player.LaunchIntoClassic();
+            Assert.Equal(left, player.Board.Picture());
+        });
+    }
+
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(null)]
+    public void A_game_started_while_another_program_has_the_store_waits_a_moment_for_it_and_else_says_so(double? lettingGo)
+    {
+        using var folder = new TempFolder();
+        using (var data = new DataFolder(folder.Path))
+        {
+            data.Preferences["kept"] = 1L;
+            data.Preferences.Flush();
+        }
+        using var hold = AboutToWrite(folder["preferences.db"]);
+        if (lettingGo is { } seconds)
+        {
+            var release = new Thread(() =>
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(seconds));
+                hold.Dispose();
+            });
+            release.Start();
+            using var data = new DataFolder(folder.Path);
+            Assert.Equal(1L, data.Preferences["kept"]);
+            release.Join();
+        }
+        else
+        {
+            var refusal = Assert.Throws<CannotStartException>(() => new DataFolder(folder.Path));
+            Assert.Contains("preferences.db: SQLite Error 5: 'database is locked'. Another program has it open: close that and start again.",
+                refusal.Message);
+        }
     }
 
     /// <summary>
@@ -381,11 +612,12 @@ public class PreferenceTests
     [Theory]
     [InlineData("EPERM", 1)]
     [InlineData("ENOSYS", 38)]
-    public void Where_statx_is_refused_a_store_deleted_under_a_resting_game_is_noticed_and_written_anew(string refusal, int error) =>
+    public void Where_statx_is_refused_a_store_deleted_under_a_resting_game_is_noticed_and_written_anew(string refusal, int error)
+    {
+        using var folder = new TempFolder();
         Player.Play(player =>
         {
             Posix.StatxRefusal = error;
-            using var folder = new TempFolder();
             using var data = new DataFolder(folder.Path);
             data.Preferences["kept"] = 1L;
             Assert.True(data.Preferences.Flush());
@@ -395,9 +627,10 @@ public class PreferenceTests
             Assert.True(SpinWait.SpinUntil(() => data.Preferences.SecondsUntilRetry(0) == 0, TimeSpan.FromMinutes(1)), refusal);
             data.Preferences.FlushIfDue(0);
             Assert.Contains("preferences.db was moved or deleted", Assert.Single(player.TakeErrors()));
-            using var store = Outsider(folder.Path, "SELECT 1");
-            Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'kept'", store).ExecuteScalar());
         });
+        using var store = Outsider(folder.Path, "SELECT 1");
+        Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'kept'", store).ExecuteScalar());
+    }
 
     [Fact]
     public void Where_the_system_refuses_statx_the_game_still_tells_a_store_deleted_under_it_and_writes_it_anew()
@@ -416,6 +649,52 @@ public class PreferenceTests
             said);
         using var store = Outsider(folder.Path, "SELECT 1");
         Assert.NotEqual(0L, new SqliteCommand("SELECT count(*) FROM preferences", store).ExecuteScalar());
+    }
+
+    // A player's own file may be made unreadable to the game by the player, or by a program of theirs, whatever the game is doing.
+    [Theory]
+    [InlineData("at rest")]
+    [InlineData("at the quit")]
+    public void A_store_that_the_game_may_no_longer_open_is_set_aside_and_its_progress_written_anew_wherever_the_game_is(string when)
+    {
+        Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only the superuser can play as another user, who is held to the mode.");
+        using var folder = new TempFolder();
+        var store = folder["preferences.db"];
+        Outside.Run("chown", $"{Nobody}:{Nobody}", folder.Path);
+        string said;
+        using (var game = AsAnotherUser(folder.Path))
+        {
+            Assert.Equal(Answered, game.Ask("wait 1"));
+            Outside.Run("chmod", "000", store);
+            said = "";
+            // The folder's watch tells the resting game.
+            for (var wait = 0; when == "at rest" && !File.Exists(store + ".set-aside-1"); wait++)
+            {
+                Assert.True(wait < 100, "The resting game never noticed.");
+                said += game.Ask("wait 0.1");
+            }
+            said += game.Ask("quit");
+            Assert.Equal((0, ""), game.Quit());
+        }
+        Assert.Contains("preferences.db may no longer be read or written by the game (Permission denied), and was set aside as "
+            + "preferences.db.set-aside-1, so all the progress of the game is written there anew.", said);
+        using var again = AsAnotherUser(folder.Path);
+        Assert.Equal(Answered, again.Ask("wait 1"));
+        Assert.Equal((0, ""), again.Quit());
+    }
+
+    const int Nobody = 65534;
+
+    static Driven AsAnotherUser(string folder)
+    {
+        var lab = Path.Combine(AppContext.BaseDirectory, "lab");
+        return new Driven(Process.Start(new ProcessStartInfo("setpriv",
+            [$"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "env", $"HOME={folder}", lab, "drive", "--data-dir", folder])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!);
     }
 
     const string Answered = """{"errors":[],"sounds":[],"opened":[]}""";
@@ -473,11 +752,16 @@ public class PreferenceTests
         /// <summary>Ends it at once, if it runs still, and waits until it has let go of everything.</summary>
         public void Dispose()
         {
+            if (_isDisposed)
+                return;
+            _isDisposed = true;
             if (!process.HasExited)
                 process.Kill();
             process.WaitForExit();
             process.Dispose();
         }
+
+        bool _isDisposed;
     }
 
     [Theory]
@@ -507,46 +791,29 @@ public class PreferenceTests
     }
 
     [Fact]
-    public void A_failed_write_changes_nothing_is_logged_once_and_is_tried_again()
+    public void A_failed_write_is_logged_once_and_tried_again_and_what_it_kept_is_on_the_screen_for_as_long_as_that_lasts()
     {
-        using var folder = new TempFolder();
+        const string Notice = "Progress can't be saved: the disk is full.";
+        using var disk = SmallDisk.Make();
+        using var folder = new TempFolder(disk.Path);
         var setup = new Setup { DataDir = folder.Path };
         Player.Play(setup, player =>
         {
-            using var outsider = Outsider(folder.Path,
-                "CREATE TRIGGER jam BEFORE INSERT ON preferences WHEN NEW.key = 'b' BEGIN SELECT RAISE(FAIL, 'disk is full'); END");
-            Preferences.SetInt("a", 1);
-            Preferences.SetInt("b", 2);
-            player.Wait(10);
-            Assert.Contains("disk is full", Assert.Single(player.TakeErrors()));
-            Assert.Equal((0L, 2), (new SqliteCommand("SELECT count(*) FROM preferences", outsider).ExecuteScalar(), Preferences.GetInt("b")));
-
-            Outsider(folder.Path, "DROP TRIGGER jam").Dispose();
-            player.Wait(10);
-        });
-        Player.Play(setup, _ => Assert.Equal((1, 2), (Preferences.GetInt("a"), Preferences.GetInt("b"))));
-    }
-
-    [Fact]
-    public void Progress_that_cant_be_saved_is_on_the_screen_for_as_long_as_that_lasts_and_is_written_when_it_can()
-    {
-        const string Notice = "Progress can't be saved: its file turns the change down.";
-        using var folder = new TempFolder();
-        Player.Play(new Setup { DataDir = folder.Path }, player =>
-        {
             player.LaunchToLobby();
-            using var outsider = Outsider(folder.Path,
-                "CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'disk is full'); END");
-            Preferences.SetInt("a", 1);
-            player.Wait(30);
-            Assert.True(player.Sees(Notice));
-            Assert.Single(player.TakeErrors());
-
-            Outsider(folder.Path, "DROP TRIGGER jam").Dispose();
+            using (disk.Fill())
+            {
+                Preferences.SetInt("a", 1);
+                Preferences.SetString("b", new string('b', 100_000));
+                player.Wait(30);
+                Assert.True(player.Sees(Notice));
+                Assert.Contains("database or disk is full", Assert.Single(player.TakeErrors()));
+                Assert.Equal(1, Preferences.GetInt("a"));
+            }
             player.Wait(4);
             Assert.False(player.Sees(Notice));
-            Assert.Equal(1L, new SqliteCommand("SELECT value FROM preferences WHERE key = 'a'", outsider).ExecuteScalar());
+            Assert.Empty(player.TakeErrors());
         });
+        Player.Play(setup, _ => Assert.Equal((1, 100_000), (Preferences.GetInt("a"), Preferences.GetString("b", "").Length)));
     }
 
     [Theory]
@@ -594,7 +861,7 @@ public class PreferenceTests
                     file.SetLength(65 << 20);
                 break;
             case "fifo":
-                Run("mkfifo", store);
+                Outside.Run("mkfifo", store);
                 break;
             case "directory":
                 Directory.CreateDirectory(store);
@@ -629,13 +896,13 @@ public class PreferenceTests
             case "read-only file" or "read-only folder":
                 Assert.SkipWhen(Environment.IsPrivilegedProcess, "The superuser writes whatever the mode says.");
                 var spoilt = fault == "read-only file" ? store : folder.Path;
-                Run("chmod", "a-w", spoilt);
-                return new Undo(() => Run("chmod", "u+w", spoilt));
+                Outside.Run("chmod", "a-w", spoilt);
+                return new Outside.Undo(() => Outside.Run("chmod", "u+w", spoilt));
             case "immutable file" or "immutable folder":
                 Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only the superuser can make a file immutable.");
                 var target = fault == "immutable file" ? store : folder.Path;
-                Run("chattr", "+i", target);
-                return new Undo(() => Run("chattr", "-i", target));
+                Outside.Run("chattr", "+i", target);
+                return new Outside.Undo(() => Outside.Run("chattr", "-i", target));
             case "view":
                 Outsider(folder.Path, "ALTER TABLE preferences RENAME TO kept; CREATE VIEW preferences AS SELECT * FROM kept")
                     .Dispose();
@@ -655,30 +922,18 @@ public class PreferenceTests
         }
     }
 
-    static Undo LinkLoop(string file)
+    static Outside.Undo LinkLoop(string file)
     {
         File.CreateSymbolicLink(file, Path.GetFileName(file));
-        return new Undo(() => File.Delete(file));
+        return new Outside.Undo(() => File.Delete(file));
     }
 
-    static Undo Immutable(string file)
+    static Outside.Undo Immutable(string file)
     {
         Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only the superuser can make a file immutable.");
         File.WriteAllBytes(file, []);
-        Run("chattr", "+i", file);
-        return new Undo(() => Run("chattr", "-i", file));
-    }
-
-    static void Run(string program, params string[] arguments)
-    {
-        using var process = Process.Start(program, arguments);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
-    }
-
-    sealed class Undo(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
+        Outside.Run("chattr", "+i", file);
+        return new Outside.Undo(() => Outside.Run("chattr", "-i", file));
     }
 
     [Theory]
@@ -698,50 +953,4 @@ public class PreferenceTests
             Assert.Equal(complaint is null ? [] : [true], player.TakeErrors().Select(error => error.Contains(complaint!)));
         });
 
-    /// <summary>A file system of its own, so small that a few files fill it.</summary>
-    sealed class SmallDisk : IDisposable
-    {
-        readonly TempFolder _mountPoint = new();
-
-        SmallDisk()
-        {
-            using var mount = Process.Start("mount", ["-t", "tmpfs", "-o", "size=4m", "tmpfs", _mountPoint.Path]);
-            mount.WaitForExit();
-            if (mount.ExitCode != 0)
-                _mountPoint.Dispose();
-            Assert.SkipWhen(mount.ExitCode != 0, "Only a superuser who may mount file systems can make a disk that fills up.");
-        }
-
-        public string Path => _mountPoint.Path;
-
-        public static SmallDisk Make()
-        {
-            Assert.SkipUnless(Environment.IsPrivilegedProcess, "Only the superuser can make a disk that fills up.");
-            return new SmallDisk();
-        }
-
-        /// <summary>Takes every byte that is left, until disposed of.</summary>
-        public IDisposable Fill()
-        {
-            var file = System.IO.Path.Combine(Path, "filler");
-            try
-            {
-                using var filler = File.OpenWrite(file);
-                var block = new byte[1 << 16];
-                while (true)
-                    filler.Write(block);
-            }
-            catch (IOException)
-            {
-                // The disk is full, which was the aim.
-            }
-            return new Undo(() => File.Delete(file));
-        }
-
-        public void Dispose()
-        {
-            Run("umount", Path);
-            _mountPoint.Dispose();
-        }
-    }
 }

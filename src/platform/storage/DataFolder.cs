@@ -150,7 +150,8 @@ public sealed class DataFolder : IDisposable
             [
                 new FileSystemWatcher(Path)
                 {
-                    NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite | NotifyFilters.Size,
+                    NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite | NotifyFilters.Size
+                        | NotifyFilters.Attributes,
                 },
                 new FileSystemWatcher(parent, System.IO.Path.GetFileName(Path)) { NotifyFilter = NotifyFilters.DirectoryName },
             ];
@@ -158,7 +159,8 @@ public sealed class DataFolder : IDisposable
             {
                 watch.Created += (_, change) => CheckIfClaimed(change.Name);
                 watch.Deleted += (_, change) => CheckIfClaimed(change.Name);
-                // What the game writes ahead goes beside the store, whose own file it changes only now and then.
+                // What the game writes ahead goes beside the store, whose own file it changes only now and then. A change of the
+                // store's mode tells whether the next start could open it still.
                 watch.Changed += (_, change) =>
                 {
                     if (change.Name == PreferenceStore.Name)

@@ -21,7 +21,8 @@ public static unsafe partial class Posix
     /// <summary>Where a folder can't be locked, as on some network file systems, the file in it that is locked instead.</summary>
     public const string LockFile = "lock";
 
-    const string Linux = "libc.so.6", Mac = "/usr/lib/libSystem.B.dylib";
+    /// <summary>The C library, whose file has one name on Linux and another on macOS; <see cref="Find"/> loads the right one.</summary>
+    const string C = "c";
     const int LockExclusive = 2, LockNonBlocking = 4, LinuxCloseOnExec = 0x80000, MacCloseOnExec = 0x1000000;
     const int LinuxReadWrite = 2, LinuxCreate = 0x40, OwnerReadWrite = 0x1A4;
     const int LinuxWouldBlock = 11, MacWouldBlock = 35, LinuxAccessDenied = 13;
@@ -33,6 +34,11 @@ public static unsafe partial class Posix
     // Some container profiles forbid statx, and old kernels and libraries lack it; then the older call serves, for the rest of the
     // run.
     static bool _lacksStatx;
+
+    static Posix() => NativeLibrary.SetDllImportResolver(typeof(Posix).Assembly, Find);
+
+    static nint Find(string name, System.Reflection.Assembly assembly, DllImportSearchPath? path) =>
+        name == C ? NativeLibrary.Load(OperatingSystem.IsMacOS() ? "/usr/lib/libSystem.B.dylib" : "libc.so.6") : 0;
 
     /// <summary>For the tests: the error that statx answers with, as on a system that refuses it; 0 for none.</summary>
     internal static int StatxRefusal { get; set; }
@@ -152,10 +158,15 @@ public static unsafe partial class Posix
     }
 
     /// <summary>Why the file at the path may not be written, as the system says it; null when it may, or there is none.</summary>
-    internal static string? WhyUnwritable(string path)
+    internal static string? WhyUnwritable(string path) => WhyInaccessible(path, 2);
+
+    /// <summary>
+    /// Why the file at the path may not be used so (access's bits: 4 to read, 2 to write), as the system says it; null when it may,
+    /// or there is none.
+    /// </summary>
+    internal static string? WhyInaccessible(string path, int mode)
     {
-        const int Writable = 2;
-        if (OperatingSystem.IsWindows() || (OperatingSystem.IsLinux() ? LinuxAccess(path, Writable) : MacAccess(path, Writable)) == 0)
+        if (OperatingSystem.IsWindows() || Access(path, mode) == 0)
             return null;
         var error = Marshal.GetLastPInvokeError();
         return error == NoSuchEntry ? null : Marshal.GetPInvokeErrorMessage(error);
@@ -165,12 +176,10 @@ public static unsafe partial class Posix
     /// The system's open: the new descriptor, or -1 with the error for <see cref="Marshal.GetLastPInvokeError"/>. The mode of a
     /// new file is passed on Linux only; on macOS it would have to be passed as a variable argument, which a call from here can't.
     /// </summary>
-    public static int Open(string path, int flags, int mode = 0) =>
-        OperatingSystem.IsLinux() ? LinuxOpen(path, flags, mode) : MacOpen(path, flags);
+    public static int Open(string path, int flags, int mode = 0) => OpenFile(path, flags, mode);
 
     /// <summary>The system's fcntl, for a command that takes no argument, as asking for a descriptor's flags.</summary>
-    public static int Control(int descriptor, int command) =>
-        OperatingSystem.IsLinux() ? LinuxControl(descriptor, command, 0) : MacControl(descriptor, command, 0);
+    public static int Control(int descriptor, int command) => ControlFile(descriptor, command, 0);
 
     static SafeFileHandle OpenHandle(string path, int flags)
     {
@@ -186,7 +195,7 @@ public static unsafe partial class Posix
     {
         var descriptor = (int)handle.DangerousGetHandle();
         const int Operation = LockExclusive | LockNonBlocking;
-        return (OperatingSystem.IsLinux() ? LinuxLock(descriptor, Operation) : MacLock(descriptor, Operation)) == 0
+        return Flock(descriptor, Operation) == 0
             ? 0
             : Marshal.GetLastPInvokeError();
     }
@@ -195,7 +204,7 @@ public static unsafe partial class Posix
     static int LockRecords(SafeFileHandle handle)
     {
         var whole = new RecordLock { Type = WriteLock };
-        return LinuxControl((int)handle.DangerousGetHandle(), LinuxSetOpenFileLock, (nint)(&whole)) == 0 ? 0 : Marshal.GetLastPInvokeError();
+        return ControlFile((int)handle.DangerousGetHandle(), LinuxSetOpenFileLock, (nint)(&whole)) == 0 ? 0 : Marshal.GetLastPInvokeError();
     }
 
     static long Nanoseconds(long seconds, long fraction) => (seconds * 1_000_000_000) + fraction;
@@ -329,7 +338,7 @@ public static unsafe partial class Posix
     public static ulong? SoftLimit(int linuxResource, int macResource)
     {
         var value = new ulong[2];
-        var isRead = OperatingSystem.IsLinux() ? LinuxGetLimit(linuxResource, value) : MacGetLimit(macResource, value);
+        var isRead = GetLimit(OperatingSystem.IsLinux() ? linuxResource : macResource, value);
         return isRead == 0 && value[0] < long.MaxValue ? value[0] : null;
     }
 
@@ -337,73 +346,54 @@ public static unsafe partial class Posix
     public static void IgnoreSignal(int signal)
     {
         const nint Ignore = 1;
-        _ = OperatingSystem.IsLinux() ? LinuxSignal(signal, Ignore) : MacSignal(signal, Ignore);
+        _ = SetSignal(signal, Ignore);
     }
 
     /// <summary>Writes straight to a file number, as the runtime's writers can't once no file number is free for them.</summary>
-    public static void Write(int descriptor, byte[] bytes) =>
-        _ = OperatingSystem.IsLinux() ? LinuxWrite(descriptor, bytes, bytes.Length) : MacWrite(descriptor, bytes, bytes.Length);
+    public static void Write(int descriptor, byte[] bytes) => _ = WriteFile(descriptor, bytes, bytes.Length);
 
-    [LibraryImport(Linux, EntryPoint = "getrlimit")]
-    private static partial int LinuxGetLimit(int resource, [Out] ulong[] value);
+    // One binding a call, for both systems. Where a call takes a variable argument (open's mode, fcntl's argument), it is passed as
+    // a fixed one, which macOS reads from elsewhere: there it is only ever nought, or not read.
+    [LibraryImport(C, EntryPoint = "getrlimit")]
+    private static partial int GetLimit(int resource, [Out] ulong[] value);
 
-    [LibraryImport(Mac, EntryPoint = "getrlimit")]
-    private static partial int MacGetLimit(int resource, [Out] ulong[] value);
+    [LibraryImport(C, EntryPoint = "signal")]
+    private static partial nint SetSignal(int signal, nint handler);
 
-    [LibraryImport(Linux, EntryPoint = "signal")]
-    private static partial nint LinuxSignal(int signal, nint handler);
+    [LibraryImport(C, EntryPoint = "write")]
+    private static partial nint WriteFile(int descriptor, byte[] bytes, nint count);
 
-    [LibraryImport(Mac, EntryPoint = "signal")]
-    private static partial nint MacSignal(int signal, nint handler);
+    [LibraryImport(C, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int OpenFile(string path, int flags, int mode);
 
-    [LibraryImport(Linux, EntryPoint = "write")]
-    private static partial nint LinuxWrite(int descriptor, byte[] bytes, nint count);
+    [LibraryImport(C, EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int ControlFile(int descriptor, int command, nint argument);
 
-    [LibraryImport(Mac, EntryPoint = "write")]
-    private static partial nint MacWrite(int descriptor, byte[] bytes, nint count);
+    [LibraryImport(C, EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(int descriptor, int operation);
 
-    [LibraryImport(Linux, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int LinuxOpen(string path, int flags, int mode);
+    [LibraryImport(C, EntryPoint = "access", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Access(string path, int mode);
 
-    [LibraryImport(Mac, EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int MacOpen(string path, int flags);
-
-    [LibraryImport(Linux, EntryPoint = "fcntl", SetLastError = true)]
-    private static partial int LinuxControl(int descriptor, int command, nint argument);
-
-    [LibraryImport(Mac, EntryPoint = "fcntl", SetLastError = true)]
-    private static partial int MacControl(int descriptor, int command, nint argument);
-
-    [LibraryImport(Linux, EntryPoint = "flock", SetLastError = true)]
-    private static partial int LinuxLock(int descriptor, int operation);
-
-    [LibraryImport(Mac, EntryPoint = "flock", SetLastError = true)]
-    private static partial int MacLock(int descriptor, int operation);
-
-    [LibraryImport(Linux, EntryPoint = "access", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int LinuxAccess(string path, int mode);
-
-    [LibraryImport(Mac, EntryPoint = "access", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int MacAccess(string path, int mode);
-
-    [LibraryImport(Linux, EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    // The calls whose entry points differ: a file's status has a call of its own on each system, and on each two layouts.
+    [LibraryImport(C, EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int LinuxExtendedStatus(int folder, string path, int flags, uint mask, out LinuxExtendedStatusBuffer status);
 
-    [LibraryImport(Linux, EntryPoint = "fstatat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    [LibraryImport(C, EntryPoint = "fstatat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int LinuxStatusAt(int folder, string path, out LinuxStatusBuffer status, int flags);
 
-    [LibraryImport(Linux, EntryPoint = "__fxstatat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    [LibraryImport(C, EntryPoint = "__fxstatat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int LinuxVersionedStatusAt(int version, int folder, string path, out LinuxStatusBuffer status, int flags);
 
-    [LibraryImport(Mac, EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    [LibraryImport(C, EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int MacPathStatus(string path, out MacStatusBuffer status);
 
-    [LibraryImport(Mac, EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    [LibraryImport(C, EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int MacPathStatusOfIntel(string path, out MacStatusBuffer status);
 
-    [LibraryImport(Mac, EntryPoint = "fstat", SetLastError = true)]
+    [LibraryImport(C, EntryPoint = "fstat", SetLastError = true)]
     private static partial int MacHandleStatus(int descriptor, out MacStatusBuffer status);
 
-    [LibraryImport(Mac, EntryPoint = "fstat$INODE64", SetLastError = true)]
+    [LibraryImport(C, EntryPoint = "fstat$INODE64", SetLastError = true)]
     private static partial int MacHandleStatusOfIntel(int descriptor, out MacStatusBuffer status);
 }

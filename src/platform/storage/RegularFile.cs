@@ -88,16 +88,13 @@ public static class RegularFile
     }
 
     /// <summary>
-    /// A number drawn from the file's length and what it holds at its start and its end (all of it, up to twice
-    /// <see cref="SampledBlock"/>), which differs, but for one time in billions, once any of that changes; null when there is no
-    /// file. Good for this run of the game only.
+    /// A number drawn from the open file's length and what it holds at its start and its end (all of it, up to twice
+    /// <see cref="SampledBlock"/>), which differs, but for one time in billions, once any of that changes. Good for this run of
+    /// the game only. It is read through a handle that the caller keeps, since closing one drops the process's locks on the file.
     /// </summary>
-    /// <exception cref="IOException">It is no regular file, or can't be read.</exception>
-    public static int? HashOf(string path)
+    /// <exception cref="IOException">It can't be read.</exception>
+    public static int HashOf(SafeFileHandle file)
     {
-        using var file = Open(path, FileMode.Open, FileAccess.Read);
-        if (file is null)
-            return null;
         // Its first and last blocks: another file put there differs in them (a store in its header, which counts its changes and
         // pages), and a store of many megabytes is never read whole for it.
         var hash = new HashCode();
@@ -112,6 +109,10 @@ public static class RegularFile
         }
         return hash.ToHashCode();
     }
+
+    /// <summary>Opens a regular file to be read, or null when there is none.</summary>
+    /// <inheritdoc cref="Read" path="/exception"/>
+    public static SafeFileHandle? OpenToRead(string path) => Open(path, FileMode.Open, FileAccess.Read);
 
     /// <summary>The whole file as text, in UTF-8 unless a byte-order mark says otherwise; null when there is none.</summary>
     /// <inheritdoc cref="Read" path="/exception"/>

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Quillbex.Services;
 
 namespace Quillbex.Lab;
@@ -26,14 +25,15 @@ internal static class StartUpTour
     static void Unsaved(Player player)
     {
         player.LaunchToMain();
-        using var store = new SqliteConnection($"Data Source={Path.Combine(App.DataPath, "preferences.db")};Pooling=false");
-        store.Open();
-        const string Jam = "CREATE TRIGGER jam BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'full'); END";
-        new SqliteCommand(Jam, store).ExecuteNonQuery();
+        // The data folder goes, and a file takes its place, so that nothing can be written there until the tour is over.
+        Directory.Delete(App.DataPath, recursive: true);
+        File.WriteAllText(App.DataPath, "");
         Preferences.SetInt("jammed", 1);
         player.Wait(1);
         player.TakeErrors();
         player.Picture("progress-unsaved");
+        File.Delete(App.DataPath);
+        Directory.CreateDirectory(App.DataPath);
     }
 
     [Tour(Settings = """{"consentRequired": true}""")]

@@ -76,11 +76,19 @@ internal sealed class Rehearsal
         _steps.Add(new Step(default, default, [], window, ThenClose: false));
     }
 
+    /// <summary>What another program does to the real game at this point, as the steps before it have left the window.</summary>
+    public void Meanwhile(Action<WindowedGame> deed) => _steps.Add(new Step(default, default, [], null, ThenClose: false, Deed: deed));
+
     public void Perform(WindowedGame game)
     {
         foreach (var (index, step) in _steps.Index())
         {
-            var (from, to, marks, window, thenClose, isLook) = step;
+            var (from, to, marks, window, thenClose, isLook, deed) = step;
+            if (deed is not null)
+            {
+                deed(game);
+                continue;
+            }
             if (marks.Length == 0 || isLook)
                 game.Resize(window!.Value.Width, window.Value.Height);
             if (marks.Length == 0)
@@ -153,9 +161,11 @@ internal sealed class Rehearsal
     }
 
     /// <summary>
-    /// A press at a point, a drag from one point to another, a look for the marks alone, or with no marks a new size of the window.
+    /// A press at a point, a drag from one point to another, a look for the marks alone, with no marks a new size of the window, or
+    /// a deed of another program's.
     /// </summary>
-    readonly record struct Step(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks, Viewport? Window, bool ThenClose, bool IsLook = false)
+    readonly record struct Step(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks, Viewport? Window, bool ThenClose, bool IsLook = false,
+        Action<WindowedGame>? Deed = null)
     {
         public double? ThenTerminateAfter { get; init; }
     }

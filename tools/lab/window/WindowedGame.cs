@@ -80,8 +80,8 @@ internal sealed class WindowedGame : IDisposable
         Start(display, arguments, hasStreams: false, limits: null, []);
 
     /// <inheritdoc cref="UnderLimits"/>
-    public static Process StartUnderLimits(string? display, string limits, params string[] arguments) =>
-        Start(display, arguments, hasStreams: true, limits, []);
+    public static Process StartUnderLimits(string? display, string limits, string[] arguments,
+        params IEnumerable<(string Name, string? Value)> environment) => Start(display, arguments, hasStreams: true, limits, environment);
 
     static Process Start(string? display, string[] arguments, bool hasStreams, string? limits, IEnumerable<(string Name, string? Value)> environment)
     {

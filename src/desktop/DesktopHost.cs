@@ -11,7 +11,15 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
     // Frames keep to a beat, but one that came late is not made up for.
     const double Slack = 0.002;
 
-    static int _isWaking;
+    // Ample for a display that answers, even a remote one; one that answers nothing holds the game no longer.
+    static readonly TimeSpan TeardownDeadline = TimeSpan.FromSeconds(1);
+
+    // How long the main thread has to come to the quit that it was told of, before another thread ends the game in its place:
+    // a display that answers nothing holds it wherever it waits for the display, in the middle of showing a frame, say.
+    static readonly TimeSpan MainThreadDeadline = TimeSpan.FromSeconds(1);
+
+    static int _isWaking, _isEnding;
+    static Action? _takeOver;
 
     public TimeProvider Time => TimeProvider.System;
     public DataFolder Data => data;
@@ -28,6 +36,7 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         Window.ConnectToDisplay();
         var speaker = new Speaker();
         Window? window = null;
+        int? quitWith = null;
         using var terminate = QuitOn(PosixSignal.SIGTERM);
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
@@ -35,15 +44,21 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         {
             using var data = opening.GetAwaiter().GetResult();
             window = new Window();
-            return PlayUntilQuit(data, window, speaker, scene, isDev);
+            quitWith = PlayUntilQuit(data, window, speaker, scene, isDev);
+            return quitWith.Value;
         }
         finally
         {
-            // After a quit everything is written and the data folder let go by now, whatever comes of the rest. SDL_Quit lets go
-            // of every subsystem, sound too, which the speaker's thread may be tearing down still, held there by a server that does
-            // not answer: the game then ends without it, since SDL's sound torn down twice at once takes the game down with it.
-            window?.Dispose();
-            if (speaker.LetGo())
+            // After a quit everything is written and the data folder let go by now, whatever comes of the rest, and a display that
+            // answers nothing can hold the window's end for ever: the game then ends without it. SDL_Quit lets go of every
+            // subsystem, sound too, which the speaker's thread may be tearing down still, held there by a server that does not
+            // answer: the game then ends without it, since SDL's sound torn down twice at once takes the game down with it.
+            using var deadline = quitWith is { } exitCode ? EndAfter(TeardownDeadline, exitCode) : null;
+            // A window that another program destroyed is SDL's no longer to tear down, and SDL_Quit would try.
+            var isWindowGone = window?.IsGone == true;
+            if (!isWindowGone)
+                window?.Dispose();
+            if (speaker.LetGo() && !isWindowGone)
                 SDL_Quit();
         }
     }
@@ -52,17 +67,30 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
     {
         Engine.Start(new DesktopHost(data, isDev));
         int? quitWith = null;
+        // On whichever thread the end comes to first, with the main thread held outside the game.
+        void EndHere(int exitCode)
+        {
+            if (Engine.Quit() is { } unsaved)
+                exitCode = GameOptions.Fail(unsaved, GameOptions.Unsaved);
+            data.Dispose();
+            Environment.Exit(exitCode);
+        }
         Window.EndWhenDisplayGoes(display =>
         {
             // After a quit only the end can come upon the break, and everything is written and the folder let go by then.
             if (quitWith is { } exitCodeAtQuit)
                 Environment.Exit(exitCodeAtQuit);
-            var exitCode = GameOptions.Fail($"The display {display} went away, so the game has ended.", GameOptions.DisplayGone);
-            if (Engine.Quit() is { } unsaved)
-                exitCode = GameOptions.Fail(unsaved, GameOptions.Unsaved);
-            data.Dispose();
-            Environment.Exit(exitCode);
+            if (!TryBeginEnd())
+                Thread.Sleep(Timeout.Infinite);
+            EndHere(GameOptions.Fail($"The display {display} went away, so the game has ended.", GameOptions.DisplayGone));
         });
+        _takeOver = () =>
+        {
+            if (!TryBeginEnd())
+                return;
+            Log.Warning("[Desktop]: The main thread has not come to the quit, held by the display, so the game ends without it.");
+            EndHere(0);
+        };
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             Log.Exception((Exception)crash.ExceptionObject);
@@ -72,10 +100,22 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
         Boot.Launch(scene);
         Limits.Started();
         RunFrames(window, speaker);
+        if (!TryBeginEnd())
+            Thread.Sleep(Timeout.Infinite);
         var unsaved = Engine.Quit();
         quitWith = unsaved is null ? 0 : GameOptions.Fail(unsaved, GameOptions.Unsaved);
         return quitWith.Value;
     }
+
+    // One end for the game, whichever thread comes to it first; the others wait for it.
+    static bool TryBeginEnd() => Interlocked.Exchange(ref _isEnding, 1) == 0;
+
+    // Ends the game with that code, unless what follows has ended it by then.
+    static Timer EndAfter(TimeSpan deadline, int exitCode) => new(_ =>
+    {
+        Log.Warning("[Desktop]: The display does not answer as the window is let go, so the game ends without it.");
+        Environment.Exit(exitCode);
+    }, null, deadline, Timeout.InfiniteTimeSpan);
 
     public void Open(Uri address)
     {
@@ -144,11 +184,14 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
     static bool IsWindowEventWaiting() => SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT)
         || SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_WINDOW_FIRST, (uint)SDL_EventType.SDL_EVENT_WINDOW_LAST);
 
+    // The main thread hears of the signal through the display, or from the signal itself as it waits for the display; where it
+    // hears of it from neither, or can't come to it, another thread ends the game in its place.
     static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
+        Task.Delay(MainThreadDeadline).ContinueWith(_ => _takeOver?.Invoke(), TaskScheduler.Default);
     });
 
     static void PrintLog(bool isDev)

@@ -12,6 +12,9 @@ internal sealed unsafe partial class Window
     static Action<string>? _displayGone;
     static int _mainThread, _isEnding;
 
+    /// <summary>Whether another program has destroyed the window, which is then SDL's no longer to tear down.</summary>
+    public bool IsGone => X.IsWindowGone;
+
     /// <summary>
     /// Has the game ended by <paramref name="end"/>, which is handed the display's name and must not return, when the display
     /// goes away under it: a session that ends, a remote display that drops.
@@ -43,16 +46,5 @@ internal sealed unsafe partial class Window
             Thread.Sleep(Timeout.Infinite);
         _displayGone!(Marshal.PtrToStringUTF8(X.XDisplayString(display)) ?? "");
         return 0;
-    }
-
-    static class X
-    {
-        const string Library = "libX11.so.6";
-
-        [DllImport(Library)]
-        public static extern nint XSetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
-
-        [DllImport(Library)]
-        public static extern nint XDisplayString(nint display);
     }
 }

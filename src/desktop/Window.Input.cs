@@ -11,6 +11,7 @@ internal sealed unsafe partial class Window
     // A change of the window that would alter where the input before it lands, or cut it off, waiting for the frame that hands
     // that input over.
     SDL_Event? _held;
+    bool _hasPutQuitLast;
 
     /// <summary>Whether the next frame has to come at once, since something that has happened waits for it.</summary>
     public bool IsHolding => _held is not null;
@@ -44,6 +45,19 @@ internal sealed unsafe partial class Window
     bool Take(in SDL_Event happened, bool mayWait)
     {
         var type = happened.Type;
+        // A signal's quit comes into SDL's queue at once, ahead of the input that the display told of before it, and which SDL
+        // reads only after it: so the quit goes behind all that the display has told of by now.
+        if (mayWait && type == SDL_EventType.SDL_EVENT_QUIT && !_hasPutQuitLast)
+        {
+            _hasPutQuitLast = true;
+            SDL_PumpEvents();
+            if (SDL_HasEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST))
+            {
+                // Or the end now, if it can't.
+                var quit = happened;
+                return SDL_PushEvent(&quit);
+            }
+        }
         if (mayWait && type == SDL_EventType.SDL_EVENT_WINDOW_RESIZED)
             Reshaped();
         // A press made before the window changed is meant for the screen as it was then: a click for what was under it, a tile

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SDL;
+using static Quillbex.Desktop.X;
 using static SDL.SDL3;
 
 namespace Quillbex.Desktop;
@@ -13,11 +14,6 @@ namespace Quillbex.Desktop;
 // pointer is.
 internal sealed unsafe partial class Window
 {
-    const string X11 = "libX11.so.6";
-    const int ButtonPress = 4, ButtonRelease = 5, ConfigureNotify = 22, GenericEvent = 35, XIButtonPress = 4, XIButtonRelease = 5;
-    const int LeftButton = 1;
-    const uint Button1Mask = 1 << 8;
-
     enum Tell { Press, Release, Reshape }
 
     readonly record struct Telling(Tell What, nuint Window, Vector2 At);
@@ -203,69 +199,4 @@ internal sealed unsafe partial class Window
 
     [LibraryImport("SDL3")]
     private static partial void SDL_SetX11EventHook(delegate* unmanaged<nint, XEvent*, byte> hook, nint userData);
-
-    [LibraryImport(X11)]
-    private static partial int XQueryExtension(nint display, ReadOnlySpan<byte> name, int* opcode, int* firstEvent, int* firstError);
-
-    [LibraryImport(X11)]
-    private static partial int XQueryPointer(nint display, nuint window, nuint* root, nuint* child, int* rootX, int* rootY, int* x, int* y, uint* buttons);
-
-    // The start of an X event, as far as a press or release of a button or a new size goes: the core protocol's, or the input extension's.
-    [StructLayout(LayoutKind.Explicit)]
-    struct XEvent
-    {
-        [FieldOffset(0)] public int Type;
-        [FieldOffset(0)] public XButtonEvent Button;
-        [FieldOffset(0)] public XGenericEventCookie Cookie;
-        [FieldOffset(0)] public XConfigureEvent Configure;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct XConfigureEvent
-    {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public nuint Event, Window;
-        public int X, Y, Width, Height;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct XButtonEvent
-    {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public nuint Window, Root, Subwindow, Time;
-        public int X, Y, RootX, RootY;
-        public uint State, Button;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct XGenericEventCookie
-    {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension, EventType;
-        public uint Cookie;
-        public XIDeviceEvent* Data;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct XIDeviceEvent
-    {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension, EventType;
-        public nuint Time;
-        public int Device, Source, Button;
-        public nuint Root, Window, Child;
-        public double RootX, RootY, X, Y;
-    }
 }

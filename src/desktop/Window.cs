@@ -29,6 +29,8 @@ internal sealed unsafe partial class Window : IDisposable
             throw new CannotStartException($"The window can't be opened: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(_window, SmallestHeight / 16 * 9, SmallestHeight / 16 * 9);
         FindDisplay();
+        if (_xDisplay != 0)
+            X.EndWhenGone(_xWindow);
     }
 
     /// <exception cref="CannotStartException">There is no display.</exception>

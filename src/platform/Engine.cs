@@ -22,12 +22,17 @@ public interface IHost
 }
 
 /// <summary>The frame loop, turned by a host.</summary>
+/// <remarks>
+/// A host may quit from another thread, where its own is held outside the game (by a display that answers nothing, say): the
+/// quit waits for a frame under way, and nothing of the game runs after it.
+/// </remarks>
 public static class Engine
 {
+    static readonly Lock Gate = new();
     static IHost? _host;
     static long _versionBeforeFrame;
     static double _restAllowed;
-    static bool _isBusy;
+    static bool _isBusy, _hasQuit;
 
     /// <summary>Everything else of the frame is over; what is put into the preferences now is written with it.</summary>
     public static event Action? FrameEnded;
@@ -70,7 +75,8 @@ public static class Engine
     /// <summary>Runs one frame that stands for that many real seconds. A minimised game has no frames.</summary>
     public static void Step(float seconds)
     {
-        if (App.IsMinimised)
+        using var gate = Gate.EnterScope();
+        if (App.IsMinimised || _hasQuit)
             return;
         _versionBeforeFrame = Stage.Version;
         IsInFrame = true;
@@ -97,6 +103,9 @@ public static class Engine
 
     public static void SetFocus(bool hasFocus)
     {
+        using var gate = Gate.EnterScope();
+        if (_hasQuit)
+            return;
         if (!hasFocus)
             Pointer.Cancel();
         App.SetWindowState(hasFocus, App.IsMinimised);
@@ -105,6 +114,9 @@ public static class Engine
 
     public static void SetMinimised(bool isMinimised)
     {
+        using var gate = Gate.EnterScope();
+        if (_hasQuit)
+            return;
         if (isMinimised)
             Pointer.Cancel();
         App.SetWindowState(App.WindowHasFocus, isMinimised);
@@ -116,6 +128,8 @@ public static class Engine
     /// </summary>
     public static string? Quit()
     {
+        using var gate = Gate.EnterScope();
+        _hasQuit = true;
         Lifecycle.TellEveryone(static component => component.OnQuit());
         Commit();
         Host.Data.Preferences.FlushBeforeQuit();

@@ -552,7 +552,7 @@ public class WindowTests
     }
 
     // Into today's challenge from the lobby, and one tile placed. The window plays on a copy of the folder as it was before.
-    static Rehearsal RehearseOneDailyMove(string dataDir, bool isDev)
+    internal static Rehearsal RehearseOneDailyMove(string dataDir, bool isDev, double? thenTerminateAfter = null)
     {
         Setup In(string folder) => new() { DataDir = folder, Now = DateTime.Now, IsDev = isDev };
         Rehearsal.Of(In(Directory.CreateDirectory(dataDir).FullName), (player, _) => player.LaunchToMain());
@@ -564,7 +564,7 @@ public class WindowTests
             player.LaunchToMain();
             rehearsal.Tap("playDaily");
             player.WaitForBoard();
-            rehearsal.Drag(player.Board.ARightMove());
+            rehearsal.Drag(player.Board.ARightMove(), thenTerminateAfter: thenTerminateAfter);
         });
     }
 

@@ -50,10 +50,14 @@ internal sealed class Rehearsal
     }
 
     /// <param name="thenClose">Whether the window is asked to close before the game has seen the tile let go of.</param>
-    public void Drag(Move move, bool thenClose = false)
+    /// <param name="thenTerminateAfter">The seconds after the tile is let go of that the game is sent SIGTERM, if it is.</param>
+    public void Drag(Move move, bool thenClose = false, double? thenTerminateAfter = null)
     {
         _player.Wait(SecondsToSettle);
-        _steps.Add(new Step(Player.PointOf(move.Tile), Player.PointOf(move.Cell), [Mark(PlaceOf(move.Tile)), Mark(PlaceOf(move.Cell))], null, thenClose));
+        _steps.Add(new Step(Player.PointOf(move.Tile), Player.PointOf(move.Cell), [Mark(PlaceOf(move.Tile)), Mark(PlaceOf(move.Cell))], null, thenClose)
+        {
+            ThenTerminateAfter = thenTerminateAfter,
+        });
         _player.Place(move);
     }
 
@@ -77,8 +81,9 @@ internal sealed class Rehearsal
 
     public void Perform(WindowedGame game)
     {
-        foreach (var (index, (from, to, marks, window, thenClose, isLook, deed)) in _steps.Index())
+        foreach (var (index, step) in _steps.Index())
         {
+            var (from, to, marks, window, thenClose, isLook, deed) = step;
             if (deed is not null)
             {
                 deed(game);
@@ -110,6 +115,11 @@ internal sealed class Rehearsal
                 });
             else if (from == to)
                 game.Click(from);
+            else if (step.ThenTerminateAfter is { } seconds)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(SecondsToSettle));
+                game.DragThenSignal(from, to, seconds, "TERM");
+            }
             else if (thenClose)
             {
                 // It has to land at its first go, so the tiles are given time to finish popping in.
@@ -155,5 +165,8 @@ internal sealed class Rehearsal
     /// a deed of another program's.
     /// </summary>
     readonly record struct Step(Vector2 From, Vector2 To, (Vector2 Point, uint Color)[] Marks, Viewport? Window, bool ThenClose, bool IsLook = false,
-        Action<WindowedGame>? Deed = null);
+        Action<WindowedGame>? Deed = null)
+    {
+        public double? ThenTerminateAfter { get; init; }
+    }
 }

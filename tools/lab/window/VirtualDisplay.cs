@@ -59,11 +59,20 @@ internal sealed class VirtualDisplay : IDisposable
         _server.WaitForExit();
     }
 
+    /// <summary>Stops the X server where it is, as a machine that swaps or a debugger does; it answers nothing until <see cref="Wake"/>.</summary>
+    public void Stop() => _server.Signal("STOP");
+
+    public void Wake() => _server.Signal("CONT");
+
     public void Dispose()
     {
         _frame.Dispose();
         if (!_server.HasExited)
+        {
+            // A stopped server would hold the signal.
+            Wake();
             _server.Terminate();
+        }
         _server.Dispose();
         _folder.Dispose();
     }

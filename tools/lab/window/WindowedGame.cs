@@ -118,8 +118,21 @@ internal sealed class WindowedGame : IDisposable
         return letGo;
     }
 
-    public void Drag(Vector2 from, Vector2 to) =>
-        _display.Do($"{MoveTo(from)} mousedown 1 sleep 0.05 {MoveTo((from + to) / 2)} sleep 0.05 {MoveTo(to)} sleep 0.05 mouseup 1");
+    public void Drag(Vector2 from, Vector2 to) => _display.Do(DragScript(from, to));
+
+    /// <summary>Drags, and sends the game that signal so many seconds after the button was let go: at once for none.</summary>
+    public void DragThenSignal(Vector2 from, Vector2 to, double seconds, string signal)
+    {
+        var pause = seconds > 0 ? $"sleep {seconds:0.###} && " : "";
+        using var script = Process.Start(new ProcessStartInfo("sh", ["-c", $"xdotool {DragScript(from, to)} && {pause}kill -{signal} {Process.Id}"])
+        {
+            Environment = { ["DISPLAY"] = _display.Name },
+        })!;
+        script.WaitForExit();
+    }
+
+    string DragScript(Vector2 from, Vector2 to) =>
+        $"{MoveTo(from)} mousedown 1 sleep 0.05 {MoveTo((from + to) / 2)} sleep 0.05 {MoveTo(to)} sleep 0.05 mouseup 1";
 
     public void Resize(int width, int height)
     {

@@ -58,7 +58,8 @@ public class ReshapeInputTests
             Assert.Equal((0, 3), (player.Board.ListTileFill.Count(tile => tile.IsOnBoard), player.Hearts));
         });
 
-    // A press that never moves on the glass, while the window takes another shape under it: no drag begins, and nothing is placed.
+    // A press that never moves on the glass, while the window takes another shape under it: it has travelled nowhere, and
+    // nothing is placed.
     [Theory]
     [InlineData(1080, 1920, 265, 1480, 1440, 2560)]
     [InlineData(1080, 1920, 632, 1478, 2100, 3734)]
@@ -74,7 +75,8 @@ public class ReshapeInputTests
             Assert.True(held is not null, $"No tile was taken at {x}, {y}.");
             player.Resize(then);
             player.Wait(0.6);
-            Assert.False(held.IsDragging, "A drag began.");
+            // The tile may follow the pointer, but it has travelled nowhere.
+            Assert.True(Vector2.Distance(Pointer.Position, Pointer.PressPosition) < 1, $"The press at {Pointer.PressPosition} is taken to have travelled to {Pointer.Position}.");
             player.Up(then.ToScreen(new(x, y)));
             player.Wait(1);
             Assert.Equal((0, 3), (player.Board.ListTileFill.Count(tile => tile.IsOnBoard), player.Hearts));

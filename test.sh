@@ -4,6 +4,8 @@ set -euo pipefail
 source "$(dirname "$0")/tools/build.sh"
 
 command -v Xvfb >/dev/null && command -v xdotool >/dev/null || install_packages xvfb xdotool libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2
+# Some real-window tests play under a window manager, as on a desktop.
+command -v openbox >/dev/null || install_packages --no-install-recommends openbox
 # The real-window tests play through a sound server of their own, and watch what the game waits for.
 command -v pulseaudio >/dev/null && command -v parec >/dev/null && command -v strace >/dev/null || install_packages pulseaudio pulseaudio-utils strace
 # The store's tests open it with SQLite's own shell, as another program would, and spoil it on disks of their own.

@@ -128,6 +128,9 @@ internal sealed unsafe partial class Window
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 _isExposed = true;
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
+                Reframe();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                 DropRenderer();
                 FitToWindow();

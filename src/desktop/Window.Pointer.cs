@@ -34,6 +34,10 @@ internal sealed unsafe partial class Window
     // The last point of the window that the engine was told the pointer is at.
     Vector2 _toldAt = new(float.NaN);
 
+    // Where the screen that the engine was last told of lies on the glass: the window's corner, in the display's pixels, and
+    // the window's shape.
+    (Vector2 Corner, Viewport Shape) _onGlass;
+
     void FindDisplay()
     {
         var properties = SDL_GetWindowProperties(_window);
@@ -169,6 +173,38 @@ internal sealed unsafe partial class Window
             return false;
         at -= new Vector2(left, top);
         return true;
+    }
+
+    // The window has moved on the glass or taken another shape. The engine is told how the points that it keeps, the press's
+    // above all, lie on the new screen, before any input that came after the change: a press is measured from where it was
+    // made on the glass, so a pointer that never moves never drags, whatever the window does under it.
+    void Reframe()
+    {
+        if (!TryFindCorner(out var corner))
+            return;
+        var (was, now) = (_onGlass, (corner, _viewport));
+        _onGlass = now;
+        if (was.Shape != default && was != now && Matrix3x2.Invert(OnGlass(now), out var fromGlass))
+            Pointer.QueueReshape(OnGlass(was) * fromGlass);
+    }
+
+    static Matrix3x2 OnGlass((Vector2 Corner, Viewport Shape) frame) => frame.Shape.FromScreen * Matrix3x2.CreateTranslation(frame.Corner);
+
+    bool TryFindCorner(out Vector2 corner)
+    {
+        if (_xDisplay != 0)
+        {
+            nuint root, child;
+            int rootX, rootY, x, y;
+            uint buttons;
+            var isOnScreen = XQueryPointer(_xDisplay, _xWindow, &root, &child, &rootX, &rootY, &x, &y, &buttons) != 0;
+            corner = new Vector2(rootX - x, rootY - y);
+            return isOnScreen;
+        }
+        int left, top;
+        var isKnown = SDL_GetWindowPosition(_window, &left, &top);
+        corner = new Vector2(left, top) * SDL_GetWindowPixelDensity(_window);
+        return isKnown;
     }
 
     // X speaks in pixels.

@@ -73,9 +73,15 @@ internal sealed unsafe partial class Window : IDisposable
     void Fit(int width, int height)
     {
         if (_viewport == new Viewport(width, height))
+        {
+            // The first frame's, which finds the window of the shape that the screen begins with.
+            if (_onGlass.Shape == default)
+                Reframe();
             return;
+        }
         _viewport = new Viewport(width, height);
         Screen.Fit(width, height);
+        Reframe();
         if (_hasIcon)
             PaintBackdrop();
         // A held button keeps the mouse the window's even where the window no longer lies under it.

@@ -84,6 +84,8 @@ public static class Engine
         _restAllowed = 0;
         _isBusy = Background.Deliver();
         Lifecycle.StartNewcomers();
+        // Input that came after the screen took a new shape is read against what is drawn at that shape.
+        Layout.Refresh();
         _isBusy |= Keyboard.Dispatch();
         _isBusy |= Pointer.Dispatch();
         while (Clock.TakeFixedStep())

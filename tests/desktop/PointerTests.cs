@@ -10,40 +10,73 @@ public class PointerTests
 {
     static readonly Viewport[] Shapes = [new(1080, 1920), new(600, 1920), new(500, 2400), new(3000, 700), new(1920, 1080)];
 
+    // Tall enough for a window of 2100 x 3734 at 642, 340.
+    const int DisplayWidth = 3200, DisplayHeight = 4100;
+
     // In each script "{press WxH}" presses the tile as drawn at that shape and "{glide WxH}" takes it in 15 steps of 20 ms to the
     // cell that it belongs in, "{stray WxH}" to the empty cell farthest right, "{glide WxH to VxU}" to where the cell is drawn at
-    // another shape; "{cell WxH}" is where the cell is drawn, and "{id}" the window. The window lies at the display's top left throughout.
-    public static TheoryData<string, string, bool> HeldThroughAReshape => new()
+    // another shape, "{glide X,Y to X,Y}" from one point of the display to another; "{cell WxH}" is where the cell is drawn, and
+    // "{id}" the window. The window lies at the display's top left until a script moves it. A script that begins with a press
+    // of its own presses the tile under that point at the first shape, and the tile looked for at the end is that one.
+    const string Bare = "bare X", Openbox = "openbox";
+
+    public static TheoryData<string, string, string, bool> HeldThroughAReshape => new()
     {
         // Let go of as the window narrows away from under it, or within a frame of that.
-        { "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 mouseup 1", false },
-        { "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 sleep 0.005 mouseup 1", false },
-        { "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 sleep 0.01 mouseup 1", false },
-        { "3000x700", "{press 3000x700} {glide 3000x700} mousemove 1500 900 windowsize {id} 500 2400 mouseup 1", false },
+        { Bare, "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 mouseup 1", false },
+        { Bare, "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 sleep 0.005 mouseup 1", false },
+        { Bare, "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 sleep 0.01 mouseup 1", false },
+        { Bare, "3000x700", "{press 3000x700} {glide 3000x700} mousemove 1500 900 windowsize {id} 500 2400 mouseup 1", false },
+        // Just outside the narrowed window, where the cells were drawn before it narrowed: no cell is filled from there.
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 610,1073} windowsize {id} 600 1920 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 448 1480 mousedown 1 {glide 448,1480 to 610,1073} windowsize {id} 600 1920 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 610,1073} windowsize {id} 600 1920 sleep 0.005 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 632 1478 mousedown 1 {glide 632,1478 to 740,760} windowsize {id} 720 1920 sleep 0.02 mouseup 1", false },
+        { Bare, "1920x1080", "mousemove 805 834 mousedown 1 {glide 805,834 to 1210,626} windowsize {id} 1200 1080 mouseup 1", false },
+        // The same, read by the game in one go with the change of shape, under no window manager and under one.
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 610,1073} {at once} windowsize {id} 600 1920 mouseup 1", false },
+        { Openbox, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 610,1073} windowsize {id} 600 1920 mouseup 1", false },
+        { Openbox, "1080x1920", "mousemove 448 1480 mousedown 1 {glide 448,1480 to 610,1073} {at once} windowsize {id} 600 1920 mouseup 1", false },
+        { Bare, "3000x700", "mousemove 1400 540 mousedown 1 {glide 1400,540 to 1700,400} {at once} windowsize {id} 1690 700 mouseup 1", false },
         // Let go of where the new shape draws the cell, within a frame of that shape or with the change itself.
-        { "1080x1920", "{press 1080x1920} {glide 1080x1920 to 600x1920} windowsize {id} 600 1920 mouseup 1", true },
-        { "1080x1920", "{press 1080x1920} {glide 1080x1920 to 600x1920} windowsize {id} 600 1920 sleep 0.01 mouseup 1", true },
-        { "3000x700", "{press 3000x700} {glide 3000x700 to 1920x1080} windowsize {id} 1920 1080 mouseup 1", true },
+        { Bare, "1080x1920", "{press 1080x1920} {glide 1080x1920 to 600x1920} windowsize {id} 600 1920 mouseup 1", true },
+        { Bare, "1080x1920", "{press 1080x1920} {glide 1080x1920 to 600x1920} windowsize {id} 600 1920 sleep 0.01 mouseup 1", true },
+        { Bare, "3000x700", "{press 3000x700} {glide 3000x700 to 1920x1080} windowsize {id} 1920 1080 mouseup 1", true },
         // Out of the window and back in while it is of another shape, then let go of once it has left the pointer behind.
-        { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove --window {id} 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
-        { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
+        { Bare, "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove --window {id} 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
+        { Bare, "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
         // Pressed again after a release that came as the window narrowed away from under it, and that SDL never passed on.
-        { "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 mouseup 1 sleep 0.5 windowsize {id} 1080 1920 sleep 1.5 {press 1080x1920} {glide 1080x1920} mouseup 1", true },
+        { Bare, "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 mouseup 1 sleep 0.5 windowsize {id} 1080 1920 sleep 1.5 {press 1080x1920} {glide 1080x1920} mouseup 1", true },
         // One jump from outside onto the cell as the new shape draws it.
-        { "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove {cell 3000x700} sleep 0.2 mouseup 1", true },
+        { Bare, "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove {cell 3000x700} sleep 0.2 mouseup 1", true },
+        // Held still while the window moves and takes another shape under the pointer: the press never becomes a drag.
+        { Bare, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 642 340 windowsize {id} 2100 3734 sleep 0.6 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 windowsize {id} 1440 2560 sleep 0.6 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 448 1480 mousedown 1 windowsize {id} 700 1920 sleep 0.3 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 300 200 sleep 0.3 mouseup 1", false },
+        { Bare, "3000x700", "{press 3000x700} windowsize {id} 1920 1080 sleep 0.05 windowsize {id} 500 2400 sleep 0.3 mouseup 1", false },
+        { Bare, "1080x1920", "{press 1080x1920} windowsize {id} 540 960 mouseup 1", false },
+        { Openbox, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 642 340 windowsize {id} 2100 3734 sleep 0.6 mouseup 1", false },
+        { Openbox, "1080x1920", "mousemove 265 1480 mousedown 1 windowsize {id} 1440 2560 sleep 0.6 mouseup 1", false },
+        { Openbox, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 300 200 sleep 0.3 mouseup 1", false },
     };
 
     [Theory]
     [MemberData(nameof(HeldThroughAReshape))]
-    public void A_tile_held_through_a_reshape_lands_where_the_pointer_is_let_go_of(string start, string script, bool isPlaced)
+    public void A_tile_held_through_a_reshape_lands_where_the_pointer_is_let_go_of(string under, string start, string script, bool isPlaced)
     {
         using var folder = new TempFolder();
-        var board = HeldBoard.Rehearse(folder, Parse(start));
-        using var display = new VirtualDisplay(3200, 2600);
+        var first = Parse(start);
+        var board = HeldBoard.Rehearse(folder, first, Sizes(script), PressedAt(script));
+        using var display = new VirtualDisplay(DisplayWidth, DisplayHeight, isManaged: under == Openbox);
         var data = board.FreshData(folder);
         using var game = new WindowedGame(display, data);
         board.WayIn.Perform(game);
-        game.Do(board.Expand(script, game.WindowId));
+        // What follows "{at once}" is done while the game is stopped, so that it reads all of it in one go, as a busy game does.
+        var (live, atOnce) = script.Split("{at once}") is [var before, var after] ? (before, after) : (script, "");
+        game.Do(board.Expand(live, game.WindowId));
+        if (atOnce != "")
+            game.AllAtOnce(() => game.Do(board.Expand(atOnce, game.WindowId)));
         board.WaitToLand(game, LastShape(start, script), isPlaced);
         board.AssertRecord(game, data, placed: isPlaced ? 1 : 0);
     }
@@ -58,8 +91,8 @@ public class PointerTests
         var seed = Environment.GetEnvironmentVariable("QUILLBEX_SEED") is { } given ? int.Parse(given) : Random.Shared.Next();
         var random = new Random(seed);
         using var folder = new TempFolder();
-        var board = HeldBoard.Rehearse(folder, Shapes[0]);
-        using var display = new VirtualDisplay(3200, 2600);
+        var board = HeldBoard.Rehearse(folder, Shapes[0], [], null);
+        using var display = new VirtualDisplay(DisplayWidth, DisplayHeight);
         WindowedGame? game = null;
         string data = "";
         List<string> played = [];
@@ -81,16 +114,9 @@ public class PointerTests
                 Thread.Sleep(TimeSpan.FromSeconds(0.5));
                 var (script, end, isPlaced) = board.Wander(random, start, display);
                 played.Add($"trial {trial + 1}, from {start}: {script}");
-                try
-                {
-                    game.Do(script.Replace("{id}", game.WindowId));
-                    game.Do($"windowmove --sync {game.WindowId} 0 0");
-                    board.WaitToLand(game, end.ToString(), isPlaced);
-                }
-                catch (PlayException lost)
-                {
-                    throw new PlayException($"Seed {seed}, in one game:\n{string.Join('\n', played)}\n{lost.Message}");
-                }
+                game.Do(script.Replace("{id}", game.WindowId));
+                game.Do($"windowmove --sync {game.WindowId} 0 0");
+                board.WaitToLand(game, end.ToString(), isPlaced);
                 if (!isPlaced && trial < Trials - 1)
                     continue;
                 board.AssertRecord(game, data, placed: isPlaced ? 1 : 0);
@@ -98,6 +124,11 @@ public class PointerTests
                 game = null;
                 played.Clear();
             }
+        }
+        // Whatever fails, at the record or before, says how to play it again.
+        catch (Exception lost) when (lost is PlayException or Xunit.Sdk.XunitException)
+        {
+            throw new PlayException($"Seed {seed}, in one game:\n{string.Join('\n', played)}\n{lost.Message}");
         }
         finally
         {
@@ -110,6 +141,16 @@ public class PointerTests
         Regex.Matches(script, @"windowsize \{id\} ([0-9]+) ([0-9]+)") is { Count: > 0 } sizes
             ? $"{sizes[^1].Groups[1].Value}x{sizes[^1].Groups[2].Value}"
             : start;
+
+    // Every shape that a script gives the window.
+    static IEnumerable<Viewport> Sizes(string script) =>
+        Regex.Matches(script, @"windowsize \{id\} ([0-9]+) ([0-9]+)").Select(size => new Viewport(int.Parse(size.Groups[1].Value), int.Parse(size.Groups[2].Value)));
+
+    // Where a script that begins with a press of its own presses.
+    static Vector2? PressedAt(string script) =>
+        Regex.Match(script, "^mousemove ([0-9]+) ([0-9]+) mousedown 1") is { Success: true } press
+            ? new Vector2(int.Parse(press.Groups[1].Value), int.Parse(press.Groups[2].Value))
+            : null;
 
     static Viewport Parse(string shape) => shape.Split('x') is [var width, var height] ? new(int.Parse(width), int.Parse(height)) : throw new FormatException(shape);
 
@@ -124,7 +165,8 @@ public class PointerTests
         public required Dictionary<string, (Vector2 Tile, Vector2 Cell, Vector2 Stray)> Places { get; init; }
         public required Dictionary<string, (Vector2 Point, uint Color)[]> Home { get; init; }
 
-        public static HeldBoard Rehearse(TempFolder folder, Viewport start)
+        /// <param name="pressedAt">A point of the window at the first shape, if the tile to follow is the one there.</param>
+        public static HeldBoard Rehearse(TempFolder folder, Viewport start, IEnumerable<Viewport> shapes, Vector2? pressedAt)
         {
             var prepared = folder["prepared"];
             Setup In(string place) => new() { DataDir = place, Now = DateTime.Now };
@@ -140,18 +182,24 @@ public class PointerTests
                 rehearsal.Tap(player.CanPress("_btnContinueClassic") ? "_btnContinueClassic" : "_btnOnlyNewGame");
                 player.WaitForBoard();
                 var move = player.Board.ARightMove();
-                foreach (var shape in Shapes.Append(start).Distinct())
+                player.Resize(start);
+                player.Wait(1);
+                var followed = pressedAt is { } point
+                    ? player.Board.ListTileFill.Where(tile => !tile.IsOnBoard).MinBy(tile => Vector2.Distance(At(tile, start), point))!
+                    : move.Tile;
+                foreach (var shape in Shapes.Append(start).Concat(shapes).Distinct())
                 {
                     player.Resize(shape);
                     player.Wait(1);
-                    Vector2 At(ISceneItem item) => Vector2.Transform(Player.PointOf(item), shape.FromScreen);
-                    var stray = player.Board.Moves.Select(other => At(other.Cell)).MaxBy(point => point.X);
-                    places[shape.ToString()] = (At(move.Tile), At(move.Cell), stray);
-                    home[shape.ToString()] = rehearsal.MarksOf(move.Tile);
+                    var stray = player.Board.Moves.Select(other => At(other.Cell, shape)).MaxBy(point => point.X);
+                    places[shape.ToString()] = (At(move.Tile, shape), At(move.Cell, shape), stray);
+                    home[shape.ToString()] = rehearsal.MarksOf(followed);
                 }
-                rehearsal.Show(start, move.Tile, move.Cell);
+                rehearsal.Show(start, move.Tile, move.Cell, followed);
             });
             return new HeldBoard { WayIn = wayIn, Prepared = prepared, Places = places, Home = home };
+
+            static Vector2 At(ISceneItem item, Viewport shape) => Vector2.Transform(Player.PointOf(item), shape.FromScreen);
         }
 
         /// <summary>A folder for a game of its own, as the rehearsal began from.</summary>
@@ -166,7 +214,11 @@ public class PointerTests
         }
 
         public string Expand(string script, string window) =>
-            Regex.Replace(script.Replace("{id}", window), @"\{(press|glide|stray|cell) ([0-9]+x[0-9]+)(?: to ([0-9]+x[0-9]+))?\}", found =>
+            Regex.Replace(Regex.Replace(script.Replace("{id}", window), @"\{glide ([0-9]+),([0-9]+) to ([0-9]+),([0-9]+)\}", found =>
+            {
+                var number = found.Groups.Values.Skip(1).Select(group => float.Parse(group.Value)).ToArray();
+                return Glide(new Vector2(number[0], number[1]), new Vector2(number[2], number[3]));
+            }), @"\{(press|glide|stray|cell) ([0-9]+x[0-9]+)(?: to ([0-9]+x[0-9]+))?\}", found =>
             {
                 var (tile, cell, stray) = Places[found.Groups[2].Value];
                 var target = found.Groups[3].Success ? Places[found.Groups[3].Value].Cell : found.Groups[1].Value == "stray" ? stray : cell;
@@ -174,10 +226,13 @@ public class PointerTests
                 {
                     "press" => $"mousemove {tile.X:0} {tile.Y:0} mousedown 1",
                     "cell" => $"{cell.X:0} {cell.Y:0}",
-                    _ => string.Join(' ', Enumerable.Range(1, GlideSteps).Select(step => Vector2.Lerp(tile, target, step / (float)GlideSteps))
-                        .Select(point => $"sleep 0.02 mousemove {point.X:0} {point.Y:0}")),
+                    _ => Glide(tile, target),
                 };
             });
+
+        static string Glide(Vector2 from, Vector2 to) =>
+            string.Join(' ', Enumerable.Range(1, GlideSteps).Select(step => Vector2.Lerp(from, to, step / (float)GlideSteps))
+                .Select(point => $"sleep 0.02 mousemove {point.X:0} {point.Y:0}"));
 
         /// <summary>
         /// A press of the tile with the window at the display's top left, then random deeds, then the release; where the pointer

@@ -6,6 +6,7 @@ public static class Pointer
     const float DragThreshold = 14;
 
     static readonly Queue<(Deed Deed, Vector2 Value, bool IsTouch)> Queued = [];
+    static readonly Queue<Matrix3x2> Reshapes = [];
     /// <summary>Where the pointer is when it is over no window.</summary>
     public static readonly Vector2 Nowhere = new(-1e5f);
 
@@ -17,7 +18,7 @@ public static class Pointer
     static (long Version, Vector2 Position) _lastLook;
     static bool _overIsInteractable;
 
-    enum Deed { Move, Down, Up, Wheel }
+    enum Deed { Move, Down, Up, Wheel, Reshape }
 
     /// <summary>On the game's screen, from its lower left.</summary>
     public static Vector2 Position { get; private set; } = Nowhere;
@@ -49,6 +50,17 @@ public static class Pointer
     public static void QueueUp(Vector2 position) => Queued.Enqueue((Deed.Up, position, false));
 
     public static void QueueWheel(Vector2 notches) => Queued.Enqueue((Deed.Wheel, notches, false));
+
+    /// <summary>
+    /// The screen has moved on the glass or taken another shape: the map takes a point of the screen as it was to the point of
+    /// the screen now that lies at the same place of the glass. A press in progress is measured from where it was made there,
+    /// so that a pointer that stays still never drags.
+    /// </summary>
+    public static void QueueReshape(Matrix3x2 fromScreenAsItWas)
+    {
+        Reshapes.Enqueue(fromScreenAsItWas);
+        Queued.Enqueue((Deed.Reshape, default, false));
+    }
 
     /// <summary>What a press at that point of the screen would land on, and whether it would be heard.</summary>
     public static (HitArea? Area, bool IsInteractable) HitAt(Vector2 point)
@@ -95,6 +107,9 @@ public static class Pointer
                     break;
                 case Deed.Wheel:
                     Wheel(next.Value);
+                    break;
+                case Deed.Reshape:
+                    Reshape(Reshapes.Dequeue());
                     break;
             }
         }
@@ -148,6 +163,12 @@ public static class Pointer
         Look();
         _pressed = _overIsInteractable ? _over : null;
         Tell(_pressed?.Object, static (IPointerHandler handler) => handler.Pressed());
+    }
+
+    static void Reshape(Matrix3x2 map)
+    {
+        static Vector2 Mapped(Vector2 point, Matrix3x2 map) => point == Nowhere ? point : Vector2.Transform(point, map);
+        (PressPosition, _lastFrameAt, Position) = (Mapped(PressPosition, map), Mapped(_lastFrameAt, map), Mapped(Position, map));
     }
 
     static bool IsWhereLastHeld => Position == _lastHeldAt && _lastHeldOn == (Screen.Size, Screen.View);

@@ -143,11 +143,14 @@ internal sealed partial class Player : IDisposable
     {
         if (window == Window)
             return;
-        var wasAt = Vector2.Transform(Pointer.Position, Window.FromScreen);
+        var (wasAt, was) = (Vector2.Transform(Pointer.Position, Window.FromScreen), Window.FromScreen);
         _renderer?.Dispose();
         _pixels?.Dispose();
         (_renderer, _pixels, Window) = (null, null, window);
         Screen.Fit(window.Width, window.Height);
+        // The window keeps its top left corner on the glass, so a press made there stays where it was made.
+        if (Matrix3x2.Invert(window.FromScreen, out var toScreen))
+            Pointer.QueueReshape(was * toScreen);
         // Laid out at once, as the window's next frame would before any later input, so that points read now are where things are.
         Layout.Refresh();
         // The mouse stays where it was in the window, which is now another point of the screen.

@@ -8,11 +8,35 @@ namespace Quillbex.Lab;
 /// <summary>An X server of our own with no monitor, whose pixels can be read and whose mouse can be moved.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    // A window manager as a desktop has one: it takes a click on a window as its own first, to focus and raise it, lays
+    // windows out and maximises one at a key. Windows are undecorated, so that a window moved to the display's top left has
+    // its first pixel there, as with no manager, and a new one is put in the middle, as SDL puts it where there is none.
+    const string ManagerConfig = """
+        <?xml version="1.0" encoding="UTF-8"?>
+        <openbox_config xmlns="http://openbox.org/3.4/rc">
+          <focus><focusNew>yes</focusNew><followMouse>no</followMouse></focus>
+          <placement><policy>Smart</policy><center>yes</center></placement>
+          <desktops><number>1</number></desktops>
+          <keyboard>
+            <keybind key="W-Up"><action name="ToggleMaximize"/></keybind>
+          </keyboard>
+          <mouse>
+            <context name="Client">
+              <mousebind button="Left" action="Press"><action name="Focus"/><action name="Raise"/></mousebind>
+            </context>
+          </mouse>
+          <applications>
+            <application class="*"><decor>no</decor></application>
+          </applications>
+        </openbox_config>
+        """;
+
     // Where the header of an XWD file keeps these numbers.
     const int HeaderSizeAt = 0, BytesPerLineAt = 48, ColorCountAt = 76, BytesPerColor = 12;
 
     readonly TempFolder _folder = new();
     readonly Process _server;
+    readonly Process? _manager;
     readonly SafeFileHandle _frame;
     readonly long _pixelsAt, _bytesPerLine;
 
@@ -21,7 +45,8 @@ internal sealed class VirtualDisplay : IDisposable
     /// The most memory of its own that the server may take, beside the screen, as a display with little to spare; by default
     /// what the system lets it have.
     /// </param>
-    public VirtualDisplay(int width = 1400, int height = 1080, bool scales = true, int? megabytes = null)
+    /// <param name="isManaged">Whether a window manager runs on it, as on a desktop.</param>
+    public VirtualDisplay(int width = 1400, int height = 1080, bool scales = true, int? megabytes = null, bool isManaged = false)
     {
         (Width, Height) = (width, height);
         string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, .. scales ? [] : new[] { "-extension", "RENDER" }];
@@ -34,6 +59,33 @@ internal sealed class VirtualDisplay : IDisposable
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new PlayException($"Xvfb did not start: {_server.StandardError.ReadToEnd()}"));
         _frame = File.OpenHandle(_folder["Xvfb_screen0"], share: FileShare.ReadWrite);
         (_pixelsAt, _bytesPerLine) = (HeaderAt(HeaderSizeAt) + HeaderAt(ColorCountAt) * BytesPerColor, HeaderAt(BytesPerLineAt));
+        if (isManaged)
+            _manager = StartManager();
+        Empty = PixelAt(new Vector2(width, height) / 2);
+    }
+
+    public bool IsManaged => _manager is not null;
+
+    /// <summary>The colour of the display where no window is: black, or the grey that a window manager paints.</summary>
+    public uint Empty { get; }
+
+    // Openbox runs its start-up command once it manages the screen.
+    Process StartManager()
+    {
+        File.WriteAllText(_folder["rc.xml"], ManagerConfig);
+        var ready = _folder["manager-ready"];
+        var manager = Process.Start(new ProcessStartInfo("openbox", ["--config-file", _folder["rc.xml"], "--startup", $"touch {ready}"])
+        {
+            Environment = { ["DISPLAY"] = Name },
+            RedirectStandardError = true,
+        })!;
+        var errors = manager.StandardError.ReadToEndAsync();
+        for (var clock = Stopwatch.StartNew(); !File.Exists(ready); Thread.Sleep(20))
+        {
+            if (manager.HasExited || clock.Elapsed > TimeSpan.FromSeconds(30))
+                throw new PlayException($"The window manager did not start: {(manager.HasExited ? errors.Result : "it was still starting after 30 s")}");
+        }
+        return manager;
     }
 
     public string Name { get; }
@@ -67,6 +119,9 @@ internal sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         _frame.Dispose();
+        if (_manager is { HasExited: false })
+            _manager.Terminate();
+        _manager?.Dispose();
         if (!_server.HasExited)
         {
             // A stopped server would hold the signal.

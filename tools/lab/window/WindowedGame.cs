@@ -36,12 +36,12 @@ internal sealed class WindowedGame : IDisposable
     {
         _display = display;
         var middle = new Vector2(display.Width, display.Height) / 2;
-        WaitUntil(() => display.PixelAt(middle) == 0);
+        WaitUntil(() => display.PixelAt(middle) == display.Empty);
 
         var clock = Stopwatch.StartNew();
         Process = Start(display.Name, arguments, hasStreams, limits, environment);
         _errors = ReadErrors(Process.StandardError);
-        WaitUntil(() => display.PixelAt(middle) != 0, pollMilliseconds: 1);
+        WaitUntil(() => display.PixelAt(middle) != display.Empty, pollMilliseconds: 1);
         FirstFrameAfter = clock.Elapsed;
     }
 

@@ -11,7 +11,6 @@ public sealed partial class TileFill
     const float PixelsToLift = Screen.DesignWidth / 50f, PixelsToDrop = Screen.DesignWidth / 200f;
 
     readonly BoxCollider?[] result = new BoxCollider?[10];
-    Vector2 pressedPos;
 
     /// <summary>When false, the tile ignores the pointer altogether.</summary>
     public bool IsEnable { get; set; } = true;
@@ -26,7 +25,8 @@ public sealed partial class TileFill
 
     bool IsBlocked => !IsEnable || IsShowAnyDialog() || !Board.TakesMoves;
 
-    float PixelsFromPress => Vector2.Distance(Pointer.Position, pressedPos);
+    // From where the press was made on the glass, which a screen that changes under it takes along.
+    float PixelsFromPress => Vector2.Distance(Pointer.Position, Pointer.PressPosition);
 
     public bool IsShowAnyDialog() =>
         DialogManager.Instance.GetCurDialogShowing() is { type: not DialogManager.DialogType.TutorialHand };
@@ -46,7 +46,6 @@ public sealed partial class TileFill
             return;
 
         IsDragging = false;
-        pressedPos = Pointer.Position;
         if (!IsOnBoard && Board.SelectedTileOnBoard is { } selected)
         {
             Board.UpdateUndoStack(this, selected);

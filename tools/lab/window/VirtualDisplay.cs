@@ -61,8 +61,14 @@ internal sealed class VirtualDisplay : IDisposable
         (_pixelsAt, _bytesPerLine) = (HeaderAt(HeaderSizeAt) + HeaderAt(ColorCountAt) * BytesPerColor, HeaderAt(BytesPerLineAt));
         if (isManaged)
             _manager = StartManager();
-        Empty = PixelAt(new Vector2(width, height) / 2);
+        Empty = PixelAt(Watched);
     }
+
+    /// <summary>
+    /// Where a new window shows first: near the middle, where the server and the window manager put it, but clear of the pointer,
+    /// which starts there and whose picture the server draws over whatever lies under it.
+    /// </summary>
+    public Vector2 Watched => new Vector2(Width, Height) / 2 + new Vector2(40);
 
     public bool IsManaged => _manager is not null;
 

@@ -35,7 +35,7 @@ internal sealed class WindowedGame : IDisposable
     WindowedGame(VirtualDisplay display, string[] arguments, bool hasStreams, string? limits, IEnumerable<(string Name, string? Value)> environment)
     {
         _display = display;
-        var middle = new Vector2(display.Width, display.Height) / 2;
+        var middle = display.Watched;
         WaitUntil(() => display.PixelAt(middle) == display.Empty);
 
         var clock = Stopwatch.StartNew();

@@ -15,9 +15,11 @@ public class PointerTests
 
     // In each script "{press WxH}" presses the tile as drawn at that shape and "{glide WxH}" takes it in 15 steps of 20 ms to the
     // cell that it belongs in, "{stray WxH}" to the empty cell farthest right, "{glide WxH to VxU}" to where the cell is drawn at
-    // another shape, "{glide X,Y to X,Y}" from one point of the display to another; "{cell WxH}" is where the cell is drawn, and
-    // "{id}" the window. The window lies at the display's top left until a script moves it. A script that begins with a press
-    // of its own presses the tile under that point at the first shape, and the tile looked for at the end is that one.
+    // another shape, "{glide X,Y to X,Y}" from one point of the display to another; "{cell WxH}" is where the cell is drawn,
+    // "{corner that puts the cell at WxH under the tile at VxU}" where the window's corner goes for the cell as drawn at the
+    // first shape to lie where the tile was pressed at the second, and "{id}" the window. The window lies at the display's top
+    // left until a script moves it. A script that begins with a press of its own presses the tile under that point at the first
+    // shape, and the tile looked for at the end is that one.
     const string Bare = "bare X", Openbox = "openbox";
 
     public static TheoryData<string, string, string, bool> HeldThroughAReshape => new()
@@ -59,6 +61,10 @@ public class PointerTests
         { Openbox, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 642 340 windowsize {id} 2100 3734 sleep 0.6 mouseup 1", false },
         { Openbox, "1080x1920", "mousemove 265 1480 mousedown 1 windowsize {id} 1440 2560 sleep 0.6 mouseup 1", false },
         { Openbox, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 300 200 sleep 0.3 mouseup 1", false },
+        // Held still while the window moves and reshapes so that a cell comes under the pointer: SDL keeps the press's point.
+        { Bare, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1080x1900 under the tile at 1080x1920} windowsize {id} 1080 1900 sleep 0.6 mouseup 1", false },
+        { Openbox, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1080x1900 under the tile at 1080x1920} windowsize {id} 1080 1900 sleep 0.6 mouseup 1", false },
+        { Bare, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1440x2560 under the tile at 1080x1920} windowsize {id} 1440 2560 sleep 0.6 mouseup 1", false },
     };
 
     [Theory]
@@ -214,10 +220,14 @@ public class PointerTests
         }
 
         public string Expand(string script, string window) =>
-            Regex.Replace(Regex.Replace(script.Replace("{id}", window), @"\{glide ([0-9]+),([0-9]+) to ([0-9]+),([0-9]+)\}", found =>
+            Regex.Replace(Regex.Replace(Regex.Replace(script.Replace("{id}", window), @"\{glide ([0-9]+),([0-9]+) to ([0-9]+),([0-9]+)\}", found =>
             {
                 var number = found.Groups.Values.Skip(1).Select(group => float.Parse(group.Value)).ToArray();
                 return Glide(new Vector2(number[0], number[1]), new Vector2(number[2], number[3]));
+            }), @"\{corner that puts the cell at ([0-9]+x[0-9]+) under the tile at ([0-9]+x[0-9]+)\}", found =>
+            {
+                var corner = Places[found.Groups[2].Value].Tile - Places[found.Groups[1].Value].Cell;
+                return $"{corner.X:0} {corner.Y:0}";
             }), @"\{(press|glide|stray|cell) ([0-9]+x[0-9]+)(?: to ([0-9]+x[0-9]+))?\}", found =>
             {
                 var (tile, cell, stray) = Places[found.Groups[2].Value];

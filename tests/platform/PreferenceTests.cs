@@ -421,6 +421,42 @@ public class PreferenceTests
     }
 
     [Theory]
+    [InlineData("fifo")]
+    [InlineData("directory")]
+    [InlineData("link loop")]
+    public void Whatever_stands_in_place_of_the_index_beside_the_store_the_game_starts_on_its_progress(string kind)
+    {
+        using var folder = new TempFolder();
+        using (var data = new DataFolder(folder.Path))
+        {
+            data.Preferences["kept"] = 1L;
+            data.Preferences.Flush();
+        }
+        var index = folder["preferences.db-shm"];
+        File.Delete(index);
+        switch (kind)
+        {
+            case "fifo":
+                Outside.Run("mkfifo", index);
+                break;
+            case "directory":
+                Directory.CreateDirectory(index);
+                break;
+            default:
+                File.CreateSymbolicLink(index, Path.GetFileName(index));
+                break;
+        }
+        Player.Play(new Setup { DataDir = folder.Path }, player =>
+        {
+            Assert.Equal(1, Preferences.GetInt("kept"));
+            Preferences.SetInt("after", 2);
+            Assert.True(Preferences.Flush());
+            Assert.Empty(player.TakeErrors());
+        });
+        Player.Play(new Setup { DataDir = folder.Path }, _ => Assert.Equal((1, 2), (Preferences.GetInt("kept"), Preferences.GetInt("after"))));
+    }
+
+    [Theory]
     [InlineData(489, true)]
     [InlineData(490, false)]
     public void A_data_folder_whose_path_is_as_long_as_the_store_allows_is_taken_and_one_byte_longer_is_refused(int length, bool isTaken)

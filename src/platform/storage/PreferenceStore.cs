@@ -297,7 +297,8 @@ public sealed class PreferenceStore : IDisposable
     void PutAsideIfNoStore()
     {
         const string Anew = "and a new one begun";
-        if (StoreFiles.Companions.Select(suffix => _file + suffix).FirstOrDefault(RegularFile.IsIrregular) is { } odd)
+        // SQLite never opens a -shm of a store that it has to itself, whatever stands there.
+        if (StoreFiles.Suffixes.Select(suffix => _file + suffix).FirstOrDefault(RegularFile.IsIrregular) is { } odd)
             Log.Error($"[Preferences]: {odd} is not a regular file, so the store was moved to {MoveAside(Damaged)} {Anew}.");
         else if (StoreFiles.Suffixes.Sum(suffix => LengthOf(_file + suffix)) > LargestStore)
             Log.Error($"[Preferences]: {_file} is larger than a store of progress grows, so it was moved to {MoveAside(Damaged)} {Anew}.");

@@ -26,15 +26,21 @@ internal sealed unsafe partial class Window
                 return false;
         }
         SDL_Event happened;
-        while (_held is null && SDL_PollEvent(&happened))
+        for (var round = 1; ; round++)
         {
-            if (!Take(happened, mayWait: true))
-                return false;
+            while (_held is null && SDL_PollEvent(&happened))
+            {
+                if (!Take(happened, mayWait: true))
+                    return false;
+            }
+            // What the display told of while it was asked where a held pointer is comes before the answer; but the frame goes on
+            // after a few rounds, and the next asks again.
+            if (_held is not null || FollowHeldPointer() || round == RoundsToFollowPointer)
+                return true;
         }
-        if (_held is null)
-            FollowHeldPointer();
-        return true;
     }
+
+    const int RoundsToFollowPointer = 4;
 
     static bool IsEnd(SDL_EventType type) => type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
 
@@ -58,12 +64,11 @@ internal sealed unsafe partial class Window
                 return SDL_PushEvent(&quit);
             }
         }
-        if (mayWait && type == SDL_EventType.SDL_EVENT_WINDOW_RESIZED)
-            Reshaped();
         // A press made before the window changed is meant for the screen as it was then: a click for what was under it, a tile
-        // let go of for the cell it was over. So the change waits for the frame that hands the press over.
-        if (mayWait && Pointer.HasQueued
-            && (IsEnd(type) || IsReshape(type) || type is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED))
+        // let go of for the cell it was over. So the change waits for the frame that hands the press over. Where the display
+        // tells of the window's shapes, they wait in their turn among what it told of.
+        if (mayWait && Pointer.HasQueued && (IsEnd(type) || IsReshape(type) && _xDisplay == 0
+            || type is SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED))
         {
             _held = happened;
             // The surface of the old size is no longer shown, so that frame draws on a new one, and is laid out anew in the next.
@@ -73,7 +78,9 @@ internal sealed unsafe partial class Window
         }
         if (IsEnd(type))
             return false;
-        Handle(happened);
+        // What the display told of before it waits for the next frame, and so does this.
+        if (!Handle(happened))
+            _held = happened;
         return true;
     }
 
@@ -90,7 +97,8 @@ internal sealed unsafe partial class Window
         _ => null,
     };
 
-    void Handle(in SDL_Event happened)
+    // False if it has to wait for the next frame.
+    bool Handle(in SDL_Event happened)
     {
         switch (happened.Type)
         {
@@ -98,11 +106,9 @@ internal sealed unsafe partial class Window
                 TellPointer(new Vector2(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pressed(new Vector2(happened.button.x, happened.button.y), isTouch: happened.button.which == SDL_TOUCH_MOUSEID);
-                break;
+                return Pressed(new Vector2(happened.button.x, happened.button.y), isTouch: happened.button.which == SDL_TOUCH_MOUSEID);
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Released(new Vector2(happened.button.x, happened.button.y), isTouch: happened.button.which == SDL_TOUCH_MOUSEID);
-                break;
+                return Released(new Vector2(happened.button.x, happened.button.y), isTouch: happened.button.which == SDL_TOUCH_MOUSEID);
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Pointer.QueueWheel(new Vector2(happened.wheel.x, happened.wheel.y));
                 break;
@@ -131,11 +137,22 @@ internal sealed unsafe partial class Window
             case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
                 Reframe();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED when _xDisplay != 0:
+                if (!Reshaped(out var isNeverTold))
+                    return false;
+                if (isNeverTold)
+                    FitToWindow();
+                break;
+            // The display tells of the shape that comes of it, if it changed.
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED when _xDisplay != 0:
+                if (!IsShapeTold)
+                    FitToWindow();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
-                DropRenderer();
                 FitToWindow();
                 break;
         }
+        return true;
     }
 
     Vector2 OnScreen(Vector2 inWindow) => _viewport.ToScreen(inWindow * SDL_GetWindowPixelDensity(_window));

@@ -9,14 +9,18 @@ namespace Quillbex.Desktop;
 // that it passes on, and it passes on no motion of a pointer that comes back into a window that holds it, so that position can
 // stay where the pointer was before it left. Nor does it pass on every release: one that comes as the window's new shape leaves
 // the pointer outside it can be lost, and then SDL holds the button down until it hears of another release, and passes on no
-// press before that. So presses and releases are the display's own, read off the events in which it told of them, and SDL's
-// pressing and letting go only say how far it has got through them; while the button is held, the display is asked where the
-// pointer is.
+// press before that. And of two shapes that the window takes in one go it tells only of the last. So presses, releases and new shapes are the display's
+// own, read off the events in which it told of them and taken in in that order, each press and release on the layout of the
+// shape before it; SDL's pressing, letting go and reshaping only say how far it has got through them. While the button is held,
+// the display is asked where the pointer is.
 internal sealed unsafe partial class Window
 {
     enum Tell { Press, Release, Reshape }
 
+    /// <summary>A press or release at a point of the window, or a new shape of the window, in pixels.</summary>
     readonly record struct Telling(Tell What, nuint Window, Vector2 At);
+
+    enum CaughtUp { Found, NeverTold, MustWait }
 
     // What the display has told of the left button and of the windows' sizes, in order, as SDL read it. SDL reads each event of
     // the display before it passes on what it makes of it, so whatever SDL has made of these is in its queue by then, and once
@@ -73,45 +77,90 @@ internal sealed unsafe partial class Window
             && _lastSize != (configure.Window, configure.Width, configure.Height))
         {
             _lastSize = (configure.Window, configure.Width, configure.Height);
-            Told.Enqueue(new(Tell.Reshape, configure.Window, default));
+            Told.Enqueue(new(Tell.Reshape, configure.Window, new Vector2(configure.Width, configure.Height)));
         }
         return 1;
     }
 
-    // SDL passes a press on: those that the display told of before it come first, and its point is the display's.
-    void Pressed(Vector2 at, bool isTouch)
+    // SDL passes a press on: what the display told of before it comes first, and its point is the display's. False while a new
+    // shape before it waits for the next frame, and the press with it.
+    bool Pressed(Vector2 at, bool isTouch)
     {
-        if (isTouch || !CatchUp(Tell.Press, out var press))
-            Press(at, isTouch);
-        else
+        Telling press = default;
+        var caughtUp = isTouch ? CaughtUp.NeverTold : CatchUp(Tell.Press, out press);
+        if (caughtUp == CaughtUp.MustWait)
+            return false;
+        if (caughtUp == CaughtUp.Found)
             TakeIn(press);
+        else
+            Press(at, isTouch);
+        return true;
     }
 
     // SDL passes a release on, which the display told of first, unless it comes of a touch.
-    void Released(Vector2 at, bool isTouch)
+    bool Released(Vector2 at, bool isTouch)
     {
         if (isTouch)
+        {
             Release(at);
-        else if (CatchUp(Tell.Release, out var release))
+            return true;
+        }
+        var caughtUp = CatchUp(Tell.Release, out var release);
+        if (caughtUp == CaughtUp.Found)
             TakeIn(release);
+        else if (caughtUp == CaughtUp.MustWait)
+            return false;
         else if (_isButtonHeld)
             Release(TryAskPointer(out var now, out _) ? now : at);
+        return true;
     }
 
-    // SDL passes a change of shape on: presses and releases that the display told of before it, and that SDL kept to itself,
-    // are meant for the window as it was.
-    void Reshaped() => CatchUp(Tell.Reshape, out _);
+    // SDL passes a change of shape on: it, and what the display told of before it, are taken in. False while the shape waits for
+    // the next frame; true in the second if the display told of no shape, as where there is no display to listen to.
+    bool Reshaped(out bool isNeverTold)
+    {
+        var caughtUp = CatchUp(Tell.Reshape, out _);
+        isNeverTold = caughtUp == CaughtUp.NeverTold;
+        return caughtUp != CaughtUp.MustWait;
+    }
 
-    // Takes in what the display told of before the first of that kind, which SDL has just passed on, and says what that was; or
-    // takes in nothing, if SDL passed on what the display never told of.
-    bool CatchUp(Tell what, out Telling passed)
+    // Takes in what the display told of, in order, up to the first of that kind, which SDL has just passed on, and says what that
+    // was; a shape is taken in itself. Or takes in nothing, if SDL passed on what the display never told of. A new shape waits
+    // for the frame that hands on the input before it, and what comes after it waits too.
+    CaughtUp CatchUp(Tell what, out Telling passed)
     {
         passed = default;
         if (!HasTold(what))
-            return false;
-        while ((passed = Told.Dequeue()).What != what)
-            TakeIn(passed);
-        return true;
+            return CaughtUp.NeverTold;
+        while (true)
+        {
+            var next = Told.Peek();
+            if (next.What != what || what == Tell.Reshape)
+            {
+                if (!TryTakeIn(next))
+                    return CaughtUp.MustWait;
+            }
+            Told.Dequeue();
+            if (next.What == what)
+            {
+                passed = next;
+                return CaughtUp.Found;
+            }
+        }
+    }
+
+    static bool IsShapeTold => HasTold(Tell.Reshape);
+
+    // Whether what the display told of after the first that waits is another shape of this window.
+    bool IsFollowedByShape()
+    {
+        var index = 0;
+        foreach (var told in Told)
+        {
+            if (index++ == 1)
+                return told.What == Tell.Reshape && told.Window == _xWindow;
+        }
+        return false;
     }
 
     static bool HasTold(Tell what)
@@ -124,10 +173,29 @@ internal sealed unsafe partial class Window
         return false;
     }
 
+    // Whatever the display told of, taken in: false for a new shape that has to wait for the next frame. A shape that another
+    // follows at once has nothing to be judged on it, and is passed over.
+    bool TryTakeIn(Telling told)
+    {
+        if (told.What != Tell.Reshape)
+            TakeIn(told);
+        else if (told.Window == _xWindow && new Viewport((int)told.At.X, (int)told.At.Y) is var shape && shape != _viewport
+            && !IsFollowedByShape())
+        {
+            // Input queued before it is meant for the screen as it was. The surface of the old size is no longer shown, so that
+            // frame draws on a new one.
+            DropRenderer();
+            if (Pointer.HasQueued)
+                return false;
+            Fit(shape.Width, shape.Height);
+        }
+        return true;
+    }
+
     // A press or release of this window, at the point where the display says it came.
     void TakeIn(Telling told)
     {
-        if (told.Window != _xWindow)
+        if (told.Window != _xWindow || told.What == Tell.Reshape)
             return;
         if (told.What == Tell.Press)
             Press(FromDisplay(told.At), isTouch: false);
@@ -212,20 +280,35 @@ internal sealed unsafe partial class Window
 
     void TellPointer(Vector2 at) => Pointer.QueueMove(OnScreen(_toldAt = at));
 
-    // Once SDL has passed on all it will: the presses and releases that it kept to itself are taken in, and a button that the
-    // display says is up ends the press, though it never told the window of its release. Else a motion that SDL kept back would
-    // leave a held tile where the pointer no longer is. The display is asked once.
-    void FollowHeldPointer()
+    // Once SDL has passed on all it will: the presses, releases and shapes that it kept to itself are taken in, and a button that
+    // the display says is up ends the press, though it never told the window of its release. Else a motion that SDL kept back
+    // would leave a held tile where the pointer no longer is. The display is asked once.
+    //
+    // Its answer is of this moment, and of the window as it lies now, which may be ahead of what the engine has been told: the
+    // window may have moved or taken another shape since, and the release may be on its way. The display sends every event
+    // before the answer to a question asked after it, and Xlib keeps those it read on the way; so if any wait, the answer is
+    // not taken, and false says that SDL has more to read.
+    bool FollowHeldPointer()
     {
-        while (Told.TryDequeue(out var told))
-            TakeIn(told);
+        while (Told.TryPeek(out var told))
+        {
+            if (!TryTakeIn(told))
+                return true;
+            Told.Dequeue();
+        }
         if (!_isButtonHeld || !TryAskPointer(out var at, out var isLeftDown))
-            return;
+            return true;
+        if (IsDisplayAhead)
+            return false;
         if (!isLeftDown)
             Release(at);
         else if (at != _toldAt)
             TellPointer(at);
+        return true;
     }
+
+    // Whether the display has told of more than SDL has read.
+    bool IsDisplayAhead => _xDisplay != 0 && XEventsQueued(_xDisplay, QueuedAlready) > 0;
 
     bool IsInside(Vector2 at)
     {

@@ -84,21 +84,26 @@ internal sealed unsafe partial class Window : IDisposable
         Reframe();
         if (_hasIcon)
             PaintBackdrop();
-        // A held button keeps the mouse the window's even where the window no longer lies under it.
-        if ((_isButtonHeld || SDL_GetMouseFocus() == _window) && TryAskPointer(out var at, out _))
+        // A held pointer is where it was on the glass, which the reframing told. One that merely hovers may now be over something
+        // else, or outside: the display says, with no press to judge against its answer.
+        if (!_isButtonHeld && SDL_GetMouseFocus() == _window && TryAskPointer(out var at, out _))
         {
-            if (_isButtonHeld || IsInside(at))
+            if (IsInside(at))
                 TellPointer(at);
             else
                 Pointer.QueueLeave();
         }
     }
 
+    // To the shape that SDL has for the window now.
     void FitToWindow()
     {
         int width, height;
-        if (SDL_GetWindowSizeInPixels(_window, &width, &height) && width > 0 && height > 0)
+        if (SDL_GetWindowSizeInPixels(_window, &width, &height) && width > 0 && height > 0 && new Viewport(width, height) != _viewport)
+        {
+            DropRenderer();
             Fit(width, height);
+        }
     }
 
     // After the first frame, so that nobody waits for it; the backdrop with it, which the game has chosen by then.

@@ -43,6 +43,12 @@ internal static unsafe partial class X
     [LibraryImport(Library)]
     public static partial int XQueryPointer(nint display, nuint window, nuint* root, nuint* child, int* rootX, int* rootY, int* x, int* y, uint* buttons);
 
+    /// <summary>How many events Xlib has read from the display and holds, unread by anyone, with <see cref="QueuedAlready"/>.</summary>
+    [LibraryImport(Library)]
+    public static partial int XEventsQueued(nint display, int mode);
+
+    public const int QueuedAlready = 0;
+
     [LibraryImport(Library)]
     public static partial int XGetWindowAttributes(nint display, nuint window, WindowAttributes* attributes);
 

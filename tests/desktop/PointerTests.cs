@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quillbex.Gameplay;
 
 namespace Quillbex.Tests.Desktop;
 
@@ -51,20 +52,33 @@ public class PointerTests
         { Bare, "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 mouseup 1 sleep 0.5 windowsize {id} 1080 1920 sleep 1.5 {press 1080x1920} {glide 1080x1920} mouseup 1", true },
         // One jump from outside onto the cell as the new shape draws it.
         { Bare, "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove {cell 3000x700} sleep 0.2 mouseup 1", true },
+        // Let go of over the cell, with the window moved again at once: the display's answer of where the pointer is then is of
+        // the window as it lies after the move, which the game has not been told of.
+        { Bare, "500x2400", "mousemove 208 1581 mousedown 1 windowmove {id} 7 848 sleep 0.01 windowsize {id} 3000 700 sleep 0 mousemove 1474 1388 sleep 0.005 windowmove {id} 1350 840 sleep 0 mousemove 2722 988 mouseup 1 windowmove {id} 0 0", true },
+        { Bare, "1080x1920", "{press 1080x1920} {glide 1080x1920} mouseup 1 windowmove {id} 900 700", true },
+        { Bare, "1080x1920", "{press 1080x1920} {glide 1080x1920} mouseup 1 windowsize {id} 500 2400", true },
+        { Openbox, "1080x1920", "{press 1080x1920} {glide 1080x1920} mouseup 1 windowmove {id} 900 700", true },
+        { Bare, "3000x700", "{press 3000x700} {glide 3000x700 to 1920x1080} windowsize {id} 1920 1080 mouseup 1 windowmove {id} 700 300 windowsize {id} 500 2400", true },
         // Held still while the window moves and takes another shape under the pointer: the press never becomes a drag.
-        { Bare, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 642 340 windowsize {id} 2100 3734 sleep 0.6 mouseup 1", false },
-        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 windowsize {id} 1440 2560 sleep 0.6 mouseup 1", false },
-        { Bare, "1080x1920", "mousemove 448 1480 mousedown 1 windowsize {id} 700 1920 sleep 0.3 mouseup 1", false },
-        { Bare, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 300 200 sleep 0.3 mouseup 1", false },
-        { Bare, "3000x700", "{press 3000x700} windowsize {id} 1920 1080 sleep 0.05 windowsize {id} 500 2400 sleep 0.3 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 642 340 windowsize {id} 2100 3734 sleep 0.6 {looks home} mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 windowsize {id} 1440 2560 sleep 0.6 {looks home} mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 448 1480 mousedown 1 windowsize {id} 700 1920 sleep 0.3 {looks home} mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 300 200 sleep 0.3 {looks home} mouseup 1", false },
+        { Bare, "3000x700", "{press 3000x700} windowsize {id} 1920 1080 sleep 0.05 windowsize {id} 500 2400 sleep 0.3 {looks home} mouseup 1", false },
         { Bare, "1080x1920", "{press 1080x1920} windowsize {id} 540 960 mouseup 1", false },
-        { Openbox, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 642 340 windowsize {id} 2100 3734 sleep 0.6 mouseup 1", false },
-        { Openbox, "1080x1920", "mousemove 265 1480 mousedown 1 windowsize {id} 1440 2560 sleep 0.6 mouseup 1", false },
-        { Openbox, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 300 200 sleep 0.3 mouseup 1", false },
+        { Openbox, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 642 340 windowsize {id} 2100 3734 sleep 0.6 {looks home} mouseup 1", false },
+        { Openbox, "1080x1920", "mousemove 265 1480 mousedown 1 windowsize {id} 1440 2560 sleep 0.6 {looks home} mouseup 1", false },
+        { Openbox, "1080x1920", "mousemove 632 1478 mousedown 1 windowmove {id} 300 200 sleep 0.3 {looks home} mouseup 1", false },
+        // Held still while a window manager maximises the window and gives it back its size, or dragged meanwhile; or taken away
+        // as the window is minimised. The window manager minimises a window only once its button is let go of.
+        { Openbox, "1080x1920", "{press 1080x1920} sleep 0.2 {maximise} sleep 0.6 {unmaximise} sleep 0.6 {looks home} mouseup 1", false },
+        { Openbox, "1080x1920", "{press 1080x1920} sleep 0.2 {maximise} sleep 0.6 mouseup 1 sleep 0.3 {unmaximise}", false },
+        { Openbox, "1080x1920", "{press 1080x1920} {glide 1080x1920} sleep 0.2 {maximise} sleep 0.6 {unmaximise} sleep 0.6 mouseup 1", true },
+        { Openbox, "1080x1920", "{press 1080x1920} {glide 1080x1920} windowminimize {id} sleep 1 windowactivate {id} sleep 0.5 mouseup 1", false },
         // Held still while the window moves and reshapes so that a cell comes under the pointer: SDL keeps the press's point.
-        { Bare, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1080x1900 under the tile at 1080x1920} windowsize {id} 1080 1900 sleep 0.6 mouseup 1", false },
-        { Openbox, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1080x1900 under the tile at 1080x1920} windowsize {id} 1080 1900 sleep 0.6 mouseup 1", false },
-        { Bare, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1440x2560 under the tile at 1080x1920} windowsize {id} 1440 2560 sleep 0.6 mouseup 1", false },
+        { Bare, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1080x1900 under the tile at 1080x1920} windowsize {id} 1080 1900 sleep 0.6 {looks home} mouseup 1", false },
+        { Openbox, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1080x1900 under the tile at 1080x1920} windowsize {id} 1080 1900 sleep 0.6 {looks home} mouseup 1", false },
+        { Bare, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1440x2560 under the tile at 1080x1920} windowsize {id} 1440 2560 sleep 0.6 {looks home} mouseup 1", false },
     };
 
     [Theory]
@@ -78,9 +92,27 @@ public class PointerTests
         var data = board.FreshData(folder);
         using var game = new WindowedGame(display, data);
         board.WayIn.Perform(game);
+        board.WaitToRest(game, first);
         // What follows "{at once}" is done while the game is stopped, so that it reads all of it in one go, as a busy game does.
         var (live, atOnce) = script.Split("{at once}") is [var before, var after] ? (before, after) : (script, "");
-        game.Do(board.Expand(live, game.WindowId));
+        var shape = start;
+        foreach (var part in Regex.Split(live, @"(\{(?:looks home|maximise|unmaximise)\})"))
+        {
+            switch (part)
+            {
+                case "{looks home}":
+                    board.AssertHome(game, shape);
+                    break;
+                case "{maximise}" or "{unmaximise}":
+                    display.Maximise(game.WindowId, isMaximised: part == "{maximise}");
+                    break;
+                default:
+                    if (part.Trim() != "")
+                        game.Do(board.Expand(part, game.WindowId));
+                    shape = LastShape(shape, part);
+                    break;
+            }
+        }
         if (atOnce != "")
             game.AllAtOnce(() => game.Do(board.Expand(atOnce, game.WindowId)));
         board.WaitToLand(game, LastShape(start, script), isPlaced);
@@ -93,7 +125,7 @@ public class PointerTests
     [Fact]
     public void A_tile_held_through_any_changes_of_the_window_lands_where_the_pointer_is_let_go_of()
     {
-        const int Trials = 8, LooksToRest = 8;
+        const int Trials = 8;
         var seed = Environment.GetEnvironmentVariable("QUILLBEX_SEED") is { } given ? int.Parse(given) : Random.Shared.Next();
         var random = new Random(seed);
         using var folder = new TempFolder();
@@ -114,10 +146,7 @@ public class PointerTests
                 }
                 var start = Shapes[random.Next(Shapes.Length)];
                 game.Resize(start.Width, start.Height);
-                // A tile takes no press until it has flown all the way home.
-                var looks = 0;
-                game.WaitUntil(() => (looks = Rehearsal.Shows(game, board.Home[start.ToString()]) ? looks + 1 : 0) == LooksToRest, what: $"the tile at {start}");
-                Thread.Sleep(TimeSpan.FromSeconds(0.5));
+                board.WaitToRest(game, start);
                 var (script, end, isPlaced) = board.Wander(random, start, display);
                 played.Add($"trial {trial + 1}, from {start}: {script}");
                 game.Do(script.Replace("{id}", game.WindowId));
@@ -296,6 +325,25 @@ public class PointerTests
                 Point(random.Next(3) switch { 0 => "cell", 1 => "home", _ => "outside" });
             deeds.Add("mouseup 1");
             return (string.Join(' ', deeds), shape, over == "cell");
+        }
+
+        /// <summary>
+        /// Waits until the tile can take a press: home, and done with popping in or flying there, which a press made before
+        /// would not drag.
+        /// </summary>
+        public void WaitToRest(WindowedGame game, Viewport shape)
+        {
+            const int LooksToRest = 8;
+            var looks = 0;
+            game.WaitUntil(() => (looks = Rehearsal.Shows(game, Home[shape.ToString()]) ? looks + 1 : 0) == LooksToRest, what: $"the tile at {shape}");
+            Thread.Sleep(TimeSpan.FromSeconds(TileFill.PopInDelay + TileFill.PopInSeconds));
+        }
+
+        /// <summary>The tile stands at home, though it may be held, and goes on standing there for a few frames.</summary>
+        public void AssertHome(WindowedGame game, string shape)
+        {
+            for (var look = 0; look < 3; look++, Thread.Sleep(50))
+                Assert.True(Rehearsal.Shows(game, Home[shape]), $"The tile is not at home at {shape}.");
         }
 
         /// <summary>

@@ -75,8 +75,9 @@ public class ReshapeInputTests
             Assert.True(held is not null, $"No tile was taken at {x}, {y}.");
             player.Resize(then);
             player.Wait(0.6);
-            // The tile may follow the pointer, but it has travelled nowhere.
+            // It has travelled nowhere, and the tile stays where it was pressed.
             Assert.True(Vector2.Distance(Pointer.Position, Pointer.PressPosition) < 1, $"The press at {Pointer.PressPosition} is taken to have travelled to {Pointer.Position}.");
+            Assert.False(held!.IsDragging, "A press that travelled nowhere is dragging its tile.");
             player.Up(then.ToScreen(new(x, y)));
             player.Wait(1);
             Assert.Equal((0, 3), (player.Board.ListTileFill.Count(tile => tile.IsOnBoard), player.Hearts));

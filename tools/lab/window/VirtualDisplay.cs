@@ -148,9 +148,24 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Asks a window to close, as a window manager does when its close button is pressed.</summary>
-    public void AskToClose(string windowId)
+    public void AskToClose(string windowId) =>
+        Send(windowId, toRoot: false, "WM_PROTOCOLS", display => [(long)X.XInternAtom(display, "WM_DELETE_WINDOW", false)]);
+
+    /// <summary>Asks the window manager to maximise a window or to give it back its size, as a key or a double click does.</summary>
+    public void Maximise(string windowId, bool isMaximised)
+    {
+        if (!IsManaged)
+            throw new PlayException("Only a window manager maximises a window.");
+        Send(windowId, toRoot: true, "_NET_WM_STATE", display =>
+            [isMaximised ? 1 : 0, (long)X.XInternAtom(display, "_NET_WM_STATE_MAXIMIZED_VERT", false),
+                (long)X.XInternAtom(display, "_NET_WM_STATE_MAXIMIZED_HORZ", false), 1]);
+    }
+
+    // A client message about a window: to the window itself, or to the root window, where the window manager hears it.
+    void Send(string windowId, bool toRoot, string type, Func<nint, long[]> data)
     {
         const int ClientMessage = 33, WordSize = 32;
+        const long SubstructureNotify = 1 << 19, SubstructureRedirect = 1 << 20;
         var display = X.XOpenDisplay(Name);
         if (display == 0)
             throw new PlayException($"The display {Name} can't be opened.");
@@ -162,11 +177,12 @@ internal sealed class VirtualDisplay : IDisposable
             message[2] = 1;
             message[3] = display;
             message[4] = long.Parse(windowId);
-            message[5] = (long)X.XInternAtom(display, "WM_PROTOCOLS", false);
+            message[5] = (long)X.XInternAtom(display, type, false);
             message[6] = WordSize;
-            message[7] = (long)X.XInternAtom(display, "WM_DELETE_WINDOW", false);
-            if (X.XSendEvent(display, (nuint)message[4], false, 0, message) == 0)
-                throw new PlayException($"The window {windowId} can't be asked to close.");
+            data(display).CopyTo(message, 7);
+            var (to, mask) = toRoot ? (X.XDefaultRootWindow(display), SubstructureNotify | SubstructureRedirect) : ((nuint)message[4], 0);
+            if (X.XSendEvent(display, to, false, mask, message) == 0)
+                throw new PlayException($"The message {type} for the window {windowId} can't be sent.");
             X.XSync(display, false);
         }
         finally
@@ -190,6 +206,9 @@ internal sealed class VirtualDisplay : IDisposable
 
         [DllImport(Library)]
         public static extern int XSync(nint display, bool discard);
+
+        [DllImport(Library)]
+        public static extern nuint XDefaultRootWindow(nint display);
 
         [DllImport(Library)]
         public static extern int XCloseDisplay(nint display);

@@ -10,6 +10,9 @@ public sealed partial class TileFill
 
     const float PixelsToLift = Screen.DesignWidth / 50f, PixelsToDrop = Screen.DesignWidth / 200f;
 
+    // What the carrying of a press's point through a change of the screen can add to it.
+    const float StillWithin = 0.1f;
+
     readonly BoxCollider?[] result = new BoxCollider?[10];
 
     /// <summary>When false, the tile ignores the pointer altogether.</summary>
@@ -69,6 +72,9 @@ public sealed partial class TileFill
             DOScaleUp();
         }
         if (IsInTransition || !CanDrag)
+            return;
+        // The screen may change under a pointer that stays still: it drags once it has moved from where it was pressed.
+        if (!IsDragging && PixelsFromPress < StillWithin)
             return;
 
         if (!IsDragging)

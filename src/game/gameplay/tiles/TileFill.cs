@@ -13,7 +13,7 @@ public sealed partial class TileFill : Tile, IPlacedTile
     public enum TileFillState { None, InSelected, InDrag, InRight, InWrong }
 
     const float BigNumberTextScale = 0.206f;
-    const float PopInDelay = 0.5f;
+    internal const float PopInDelay = 0.5f;
 
     internal const float PopInSeconds = 0.8f;
 

@@ -264,16 +264,22 @@ public class PreferenceTests
         });
     }
 
-    [Fact]
-    public void A_backup_copied_over_the_store_while_the_game_writes_is_still_set_aside()
+    // An older store, beside the data folder, to copy over the game's own; and where the game's own is.
+    static string WithOlderBackup(TempFolder folder)
     {
-        using var folder = new TempFolder();
         using (var older = new PreferenceStore(folder.Path))
         {
             older["older"] = 1L;
             older.Flush();
         }
-        var store = Path.Combine(folder["data"], "preferences.db");
+        return Path.Combine(folder["data"], "preferences.db");
+    }
+
+    [Fact]
+    public void A_backup_copied_over_the_store_while_the_game_writes_is_still_set_aside()
+    {
+        using var folder = new TempFolder();
+        var store = WithOlderBackup(folder);
         var left = "";
         Player.Play(new Setup { DataDir = folder["data"] }, player =>
         {
@@ -368,12 +374,7 @@ public class PreferenceTests
     public void A_backup_copied_over_the_store_of_a_resting_game_is_set_aside_without_waiting_for_a_write()
     {
         using var folder = new TempFolder();
-        using (var older = new PreferenceStore(folder.Path))
-        {
-            older["older"] = 1L;
-            older.Flush();
-        }
-        var store = Path.Combine(folder["data"], "preferences.db");
+        var store = WithOlderBackup(folder);
         Player.Play(new Setup { DataDir = folder["data"] }, player =>
         {
             player.LaunchToLobby();

@@ -36,6 +36,17 @@ public class PointerTests
         { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 610,1073} windowsize {id} 600 1920 sleep 0.005 mouseup 1", false },
         { Bare, "1080x1920", "mousemove 632 1478 mousedown 1 {glide 632,1478 to 740,760} windowsize {id} 720 1920 sleep 0.02 mouseup 1", false },
         { Bare, "1920x1080", "mousemove 805 834 mousedown 1 {glide 805,834 to 1210,626} windowsize {id} 1200 1080 mouseup 1", false },
+        // The same, with the drag's last step as long as the others, or longer: the tile has been drawn there, over a cell,
+        // before the window narrows, and the release comes within a frame or two of the new shape.
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 610,1073} sleep 0.02 windowsize {id} 600 1920 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 448 1480 mousedown 1 {glide 448,1480 to 610,1073} sleep 0.02 windowsize {id} 600 1920 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 610,1073} sleep 0.02 windowsize {id} 600 1920 sleep 0.005 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 610,1073} sleep 0.1 windowsize {id} 600 1920 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 448 1480 mousedown 1 {glide 448,1480 to 610,1073} sleep 0.1 windowsize {id} 600 1920 sleep 0.01 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 632 1478 mousedown 1 {glide 632,1478 to 610,1073} sleep 0.02 windowsize {id} 600 1920 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 550,1073} sleep 0.02 windowsize {id} 540 1920 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 710,1073} sleep 0.02 windowsize {id} 700 1920 mouseup 1", false },
+        { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 810,1073} sleep 0.02 windowsize {id} 800 1920 mouseup 1", false },
         // The same, read by the game in one go with the change of shape, under no window manager and under one.
         { Bare, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 610,1073} {at once} windowsize {id} 600 1920 mouseup 1", false },
         { Openbox, "1080x1920", "mousemove 265 1480 mousedown 1 {glide 265,1480 to 610,1073} windowsize {id} 600 1920 mouseup 1", false },

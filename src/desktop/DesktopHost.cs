@@ -58,7 +58,13 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
             var isWindowGone = window?.IsGone == true;
             if (!isWindowGone)
                 window?.Dispose();
-            if (speaker.LetGo() && !isWindowGone)
+            if (!speaker.LetGo())
+            {
+                // The speaker's thread is still inside the sound libraries, and an ordinary end would tear them down under it.
+                if (quitWith is { } code)
+                    Posix.EndNow(code);
+            }
+            else if (!isWindowGone)
                 SDL_Quit();
         }
     }
@@ -114,7 +120,8 @@ internal sealed unsafe class DesktopHost(DataFolder data, bool isDev) : IHost
     static Timer EndAfter(TimeSpan deadline, int exitCode) => new(_ =>
     {
         Log.Warning("[Desktop]: The display does not answer as the window is let go, so the game ends without it.");
-        Environment.Exit(exitCode);
+        // The main thread is still inside the display's library.
+        Posix.EndNow(exitCode);
     }, null, deadline, Timeout.InfiniteTimeSpan);
 
     public void Open(Uri address)

@@ -352,8 +352,25 @@ public static unsafe partial class Posix
     /// <summary>Writes straight to a file number, as the runtime's writers can't once no file number is free for them.</summary>
     public static void Write(int descriptor, byte[] bytes) => _ = WriteFile(descriptor, bytes, bytes.Length);
 
+    /// <summary>
+    /// Ends the process with that code, running none of the C library's exit handlers and none of the libraries' own teardown.
+    /// For a process with a thread still held inside one of those libraries: exit is not safe to call while other threads use
+    /// them, and would tear them down under that thread. Everything has to be written by then; the standard streams are flushed.
+    /// </summary>
+    public static void EndNow(int exitCode)
+    {
+        Console.Out.Flush();
+        Console.Error.Flush();
+        if (OperatingSystem.IsWindows())
+            Environment.Exit(exitCode);
+        EndProcess(exitCode);
+    }
+
     // One binding a call, for both systems. Where a call takes a variable argument (open's mode, fcntl's argument), it is passed as
     // a fixed one, which macOS reads from elsewhere: there it is only ever nought, or not read.
+    [LibraryImport(C, EntryPoint = "_exit")]
+    private static partial void EndProcess(int status);
+
     [LibraryImport(C, EntryPoint = "getrlimit")]
     private static partial int GetLimit(int resource, [Out] ulong[] value);
 

@@ -20,7 +20,9 @@ public class PointerTests
     // "{corner that puts the cell at WxH under the tile at VxU}" where the window's corner goes for the cell as drawn at the
     // first shape to lie where the tile was pressed at the second, and "{id}" the window. The window lies at the display's top
     // left until a script moves it. A script that begins with a press of its own presses the tile under that point at the first
-    // shape, and the tile looked for at the end is that one.
+    // shape, and the tile looked for at the end is that one. "{looks home}" looks for the tile in its place in the tray, and
+    // "{looks at the cell}" for it held over its cell, each for a few frames, at the shape that the window has by then;
+    // "{maximise}" and "{unmaximise}" ask the window manager for that.
     const string Bare = "bare X", Openbox = "openbox";
 
     public static TheoryData<string, string, string, bool> HeldThroughAReshape => new()
@@ -59,6 +61,12 @@ public class PointerTests
         // Out of the window and back in while it is of another shape, then let go of once it has left the pointer behind.
         { Bare, "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove --window {id} 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
         { Bare, "500x2400", "{press 500x2400} {glide 500x2400} windowsize {id} 3000 700 sleep 0.2 mousemove 1500 600 sleep 0.2 windowsize {id} 500 2400 sleep 0.2 mouseup 1", false },
+        // Out of the window and back onto the cell in one jump, at the same shape or another, and looked at while still held: SDL
+        // passes on no motion of a pointer that comes back into a window that holds it, so only the display can say where it is.
+        { Bare, "1080x1920", "{press 1080x1920} {glide 1080x1920} mousemove 1500 3000 sleep 0.3 mousemove {cell 1080x1920} sleep 0.3 {looks at the cell} mouseup 1", true },
+        { Openbox, "1080x1920", "{press 1080x1920} {glide 1080x1920} mousemove 1500 3000 sleep 0.3 mousemove {cell 1080x1920} sleep 0.3 {looks at the cell} mouseup 1", true },
+        { Bare, "1080x1920", "{press 1080x1920} {glide 1080x1920} mousemove 1500 3000 sleep 0.2 windowsize {id} 600 1920 sleep 0.3 mousemove {cell 600x1920} sleep 0.3 {looks at the cell} mouseup 1", true },
+        { Openbox, "1080x1920", "{press 1080x1920} {glide 1080x1920} mousemove 1500 3000 sleep 0.2 windowsize {id} 3000 700 sleep 0.3 mousemove {cell 3000x700} sleep 0.3 {looks at the cell} mouseup 1", true },
         // Pressed again after a release that came as the window narrowed away from under it, and that SDL never passed on.
         { Bare, "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 mouseup 1 sleep 0.5 windowsize {id} 1080 1920 sleep 1.5 {press 1080x1920} {glide 1080x1920} mouseup 1", true },
         // One jump from outside onto the cell as the new shape draws it.
@@ -107,12 +115,15 @@ public class PointerTests
         // What follows "{at once}" is done while the game is stopped, so that it reads all of it in one go, as a busy game does.
         var (live, atOnce) = script.Split("{at once}") is [var before, var after] ? (before, after) : (script, "");
         var shape = start;
-        foreach (var part in Regex.Split(live, @"(\{(?:looks home|maximise|unmaximise)\})"))
+        foreach (var part in Regex.Split(live, @"(\{(?:looks home|maximise|unmaximise|looks at the cell)\})"))
         {
             switch (part)
             {
                 case "{looks home}":
                     board.AssertHome(game, shape);
+                    break;
+                case "{looks at the cell}":
+                    board.AssertOverCell(game, shape);
                     break;
                 case "{maximise}" or "{unmaximise}":
                     display.Maximise(game.WindowId, isMaximised: part == "{maximise}");
@@ -348,6 +359,17 @@ public class PointerTests
             var looks = 0;
             game.WaitUntil(() => (looks = Rehearsal.Shows(game, Home[shape.ToString()]) ? looks + 1 : 0) == LooksToRest, what: $"the tile at {shape}");
             Thread.Sleep(TimeSpan.FromSeconds(TileFill.PopInDelay + TileFill.PopInSeconds));
+        }
+
+        /// <summary>The held tile is drawn over its cell, and goes on being drawn there for a few frames.</summary>
+        public void AssertOverCell(WindowedGame game, string shape)
+        {
+            var (tile, cell, _) = Places[shape];
+            var screen = Parse(shape);
+            var away = screen.ToScreen(cell) - screen.ToScreen(tile);
+            var there = Home[shape].Select(mark => (mark.Point + away, mark.Color)).ToArray();
+            for (var look = 0; look < 3; look++, Thread.Sleep(50))
+                Assert.True(Rehearsal.Shows(game, there), $"The tile is not over its cell at {shape}.");
         }
 
         /// <summary>The tile stands at home, though it may be held, and goes on standing there for a few frames.</summary>

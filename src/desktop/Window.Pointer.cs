@@ -9,10 +9,10 @@ namespace Quillbex.Desktop;
 // that it passes on, and it passes on no motion of a pointer that comes back into a window that holds it, so that position can
 // stay where the pointer was before it left. Nor does it pass on every release: one that comes as the window's new shape leaves
 // the pointer outside it can be lost, and then SDL holds the button down until it hears of another release, and passes on no
-// press before that. And of two shapes that the window takes in one go it tells only of the last. So presses, releases and new shapes are the display's
-// own, read off the events in which it told of them and taken in in that order, each press and release on the layout of the
-// shape before it; SDL's pressing, letting go and reshaping only say how far it has got through them. While the button is held,
-// the display is asked where the pointer is.
+// press before that. And of two shapes that the window takes in one go it tells only of the last. So presses, releases and new
+// shapes are the display's own, read off the events in which it told of them and taken in in that order, each press and release
+// on the layout of the shape before it; SDL's pressing, letting go and reshaping only say how far it has got through them. While
+// the button is held, the display is asked where the pointer is.
 internal sealed unsafe partial class Window
 {
     enum Tell { Press, Release, Reshape }
@@ -226,11 +226,8 @@ internal sealed unsafe partial class Window
     {
         if (_xDisplay != 0)
         {
-            nuint root, child;
-            int rootX, rootY, x, y;
-            uint buttons;
-            var isOnScreen = XQueryPointer(_xDisplay, _xWindow, &root, &child, &rootX, &rootY, &x, &y, &buttons) != 0;
-            (at, isLeftDown) = (FromDisplay(new Vector2(x, y)), (buttons & Button1Mask) != 0);
+            var isOnScreen = QueryPointer(out var inWindow, out _, out var buttons);
+            (at, isLeftDown) = (FromDisplay(inWindow), (buttons & Button1Mask) != 0);
             return isOnScreen;
         }
         float globalX, globalY;
@@ -241,6 +238,18 @@ internal sealed unsafe partial class Window
             return false;
         at -= new Vector2(left, top);
         return true;
+    }
+
+    // The display's answer of where the pointer is, in the window's pixels and in the display's, and which of its buttons are
+    // down; false where the pointer is on another screen.
+    bool QueryPointer(out Vector2 inWindow, out Vector2 onDisplay, out uint buttons)
+    {
+        nuint root, child;
+        int rootX, rootY, x, y;
+        uint held;
+        var isOnScreen = XQueryPointer(_xDisplay, _xWindow, &root, &child, &rootX, &rootY, &x, &y, &held) != 0;
+        (inWindow, onDisplay, buttons) = (new Vector2(x, y), new Vector2(rootX, rootY), held);
+        return isOnScreen;
     }
 
     // The window has moved on the glass or taken another shape. The engine is told how the points that it keeps, the press's
@@ -262,11 +271,8 @@ internal sealed unsafe partial class Window
     {
         if (_xDisplay != 0)
         {
-            nuint root, child;
-            int rootX, rootY, x, y;
-            uint buttons;
-            var isOnScreen = XQueryPointer(_xDisplay, _xWindow, &root, &child, &rootX, &rootY, &x, &y, &buttons) != 0;
-            corner = new Vector2(rootX - x, rootY - y);
+            var isOnScreen = QueryPointer(out var inWindow, out var onRoot, out _);
+            corner = onRoot - inWindow;
             return isOnScreen;
         }
         int left, top;

@@ -367,16 +367,16 @@ public class PointerTests
             var (tile, cell, _) = Places[shape];
             var screen = Parse(shape);
             var away = screen.ToScreen(cell) - screen.ToScreen(tile);
-            var there = Home[shape].Select(mark => (mark.Point + away, mark.Color)).ToArray();
-            for (var look = 0; look < 3; look++, Thread.Sleep(50))
-                Assert.True(Rehearsal.Shows(game, there), $"The tile is not over its cell at {shape}.");
+            AssertShownAWhile(game, [.. Home[shape].Select(mark => (mark.Point + away, mark.Color))], $"The tile is not over its cell at {shape}.");
         }
 
         /// <summary>The tile stands at home, though it may be held, and goes on standing there for a few frames.</summary>
-        public void AssertHome(WindowedGame game, string shape)
+        public void AssertHome(WindowedGame game, string shape) => AssertShownAWhile(game, Home[shape], $"The tile is not at home at {shape}.");
+
+        static void AssertShownAWhile(WindowedGame game, (Vector2 Point, uint Color)[] marks, string otherwise)
         {
             for (var look = 0; look < 3; look++, Thread.Sleep(50))
-                Assert.True(Rehearsal.Shows(game, Home[shape]), $"The tile is not at home at {shape}.");
+                Assert.True(Rehearsal.Shows(game, marks), otherwise);
         }
 
         /// <summary>

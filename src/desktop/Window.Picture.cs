@@ -19,7 +19,7 @@ internal sealed unsafe partial class Window
     SDL_Surface* _picture;
     XScaler? _scaler;
     Picture _drawn;
-    bool _hasDrawn, _cannotDraw, _hasToldOfWholeImage;
+    bool _hasDrawn, _cannotDraw, _hasToldOfWholeImage, _isShowRefused;
 
     // The most pixels drawn after a picture was refused, so that the window is told of that once and not at each event of a resize.
     (Viewport Window, long MostPixels) _afterRefusal;
@@ -103,20 +103,36 @@ internal sealed unsafe partial class Window
             ? surface
             : throw new CannotDrawException($"A picture of {width} x {height} pixels can't be had: {SDL_GetError()}.");
 
-    void Show(ReadOnlySpan<Rect> changed, bool whole)
+    // False where SDL would not show it.
+    bool Show(ReadOnlySpan<Rect> changed, bool whole)
     {
         if (_scaler is not null)
         {
             if (whole || !changed.IsEmpty)
                 _scaler.Show(changed, whole);
-            return;
+            return true;
         }
         if (_picture is not null && !changed.IsEmpty)
             CopyPicture(changed);
         if (whole)
-            SDL_UpdateWindowSurface(_window);
-        else if (!changed.IsEmpty)
-            ShowOnWindow(changed);
+            return SDL_UpdateWindowSurface(_window);
+        return changed.IsEmpty || ShowOnWindow(changed);
+    }
+
+    // SDL lets go of the window's surface whenever it hears of another size, even one that the window has left again by the time
+    // the game hears of it, and then shows nothing from it, while X has cleared the window as it took the other shape. So the
+    // whole picture is drawn again, on the surface that SDL has now.
+    void ShowAnew()
+    {
+        // Until the window takes another shape.
+        if (_isShowRefused)
+            return;
+        var refusal = SDL_GetError();
+        DropRenderer();
+        if ((_renderer = NewRenderer()) is not { } renderer || Show(renderer.Draw(), whole: true))
+            return;
+        _isShowRefused = true;
+        Log.Error($"[Desktop]: The window shows nothing of what is drawn: {refusal}; {SDL_GetError()}");
     }
 
     // Where the picture can't be scaled by the display, SDL scales it into the window's surface.
@@ -134,12 +150,12 @@ internal sealed unsafe partial class Window
         }
     }
 
-    void ShowOnWindow(ReadOnlySpan<Rect> changed)
+    bool ShowOnWindow(ReadOnlySpan<Rect> changed)
     {
         var rects = stackalloc SDL_Rect[changed.Length];
         for (var i = 0; i < changed.Length; i++)
             rects[i] = ToSdl(_drawn.IsScaled ? _drawn.InWindow(changed[i]) : changed[i]);
-        SDL_UpdateWindowSurfaceRects(_window, rects, changed.Length);
+        return SDL_UpdateWindowSurfaceRects(_window, rects, changed.Length);
     }
 
     static SDL_Rect ToSdl(Rect area) => new() { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };

@@ -55,7 +55,8 @@ internal sealed unsafe partial class Window : IDisposable
     {
         if (App.IsMinimised || (_renderer ??= NewRenderer()) is not { } renderer)
             return;
-        Show(renderer.Draw(), whole: _isExposed);
+        if (!Show(renderer.Draw(), whole: _isExposed))
+            ShowAnew();
         _isExposed = false;
 
         FollowPointerAndKeyboard();
@@ -80,6 +81,7 @@ internal sealed unsafe partial class Window : IDisposable
             return;
         }
         _viewport = new Viewport(width, height);
+        _isShowRefused = false;
         Screen.Fit(width, height);
         Reframe();
         if (_hasIcon)

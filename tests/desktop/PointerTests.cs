@@ -94,6 +94,15 @@ public class PointerTests
         { Openbox, "1080x1920", "{press 1080x1920} sleep 0.2 {maximise} sleep 0.6 mouseup 1 sleep 0.3 {unmaximise}", false },
         { Openbox, "1080x1920", "{press 1080x1920} {glide 1080x1920} sleep 0.2 {maximise} sleep 0.6 {unmaximise} sleep 0.6 mouseup 1", true },
         { Openbox, "1080x1920", "{press 1080x1920} {glide 1080x1920} windowminimize {id} sleep 1 windowactivate {id} sleep 0.5 mouseup 1", false },
+        // Another shape and the window's own again, read in one go or nearly, held or not: SDL lets go of the surface that the
+        // game draws in even so, and shows nothing from it, while X has cleared the window as it took the other shape. The first
+        // two are trials of the random property that found it, as they were played.
+        { Bare, "1920x1080", "mousemove 908 834 mousedown 1 windowsize {id} 3000 700 sleep 0.01 windowsize {id} 1920 1080 sleep 0.005 windowmove {id} 1349 853 sleep 0.2 mouseup 1 windowmove {id} 0 0", false },
+        { Bare, "3000x700", "mousemove 1467 540 mousedown 1 windowsize {id} 1080 1920 sleep 0.2 windowsize {id} 600 1920 sleep 0 windowsize {id} 1080 1920 sleep 0.05 windowsize {id} 1080 1920 sleep 0 mouseup 1", false },
+        { Bare, "1080x1920", "{press 1080x1920} {at once} windowsize {id} 600 1920 windowsize {id} 1080 1920 mouseup 1", false },
+        { Bare, "1080x1920", "{at once} windowsize {id} 3000 700 windowsize {id} 1080 1920", false },
+        { Bare, "1080x1920", "{press 1080x1920} {glide 1080x1920} windowsize {id} 3000 700 windowsize {id} 1080 1920 sleep 0.3 {looks at the cell} mouseup 1", true },
+        { Openbox, "1920x1080", "{press 1920x1080} {at once} windowsize {id} 3000 700 windowsize {id} 1920 1080 mouseup 1", false },
         // Held still while the window moves and reshapes so that a cell comes under the pointer: SDL keeps the press's point.
         { Bare, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1080x1900 under the tile at 1080x1920} windowsize {id} 1080 1900 sleep 0.6 {looks home} mouseup 1", false },
         { Openbox, "1080x1920", "{press 1080x1920} windowmove {id} {corner that puts the cell at 1080x1900 under the tile at 1080x1920} windowsize {id} 1080 1900 sleep 0.6 {looks home} mouseup 1", false },

@@ -22,8 +22,9 @@ public class PointerTests
     // left until a script moves it. A script that begins with a press of its own presses the tile under that point at the first
     // shape, and the tile looked for at the end is that one. "{looks home}" looks for the tile in its place in the tray, and
     // "{looks at the cell}" for it held over its cell, each for a few frames, at the shape that the window has by then;
-    // "{maximise}" and "{unmaximise}" ask the window manager for that.
-    const string Bare = "bare X", Openbox = "openbox";
+    // "{maximise}" and "{unmaximise}" ask the window manager for that; "{tile WxH}" is where the tile is drawn, "{focus nowhere}"
+    // gives the keyboard's focus to no window and "{frame}" puts the window into a frame of another program's.
+    const string Bare = "bare X", Openbox = "openbox", TwoScreens = "two screens";
 
     public static TheoryData<string, string, string, bool> HeldThroughAReshape => new()
     {
@@ -67,6 +68,16 @@ public class PointerTests
         { Openbox, "1080x1920", "{press 1080x1920} {glide 1080x1920} mousemove 1500 3000 sleep 0.3 mousemove {cell 1080x1920} sleep 0.3 {looks at the cell} mouseup 1", true },
         { Bare, "1080x1920", "{press 1080x1920} {glide 1080x1920} mousemove 1500 3000 sleep 0.2 windowsize {id} 600 1920 sleep 0.3 mousemove {cell 600x1920} sleep 0.3 {looks at the cell} mouseup 1", true },
         { Openbox, "1080x1920", "{press 1080x1920} {glide 1080x1920} mousemove 1500 3000 sleep 0.2 windowsize {id} 3000 700 sleep 0.3 mousemove {cell 3000x700} sleep 0.3 {looks at the cell} mouseup 1", true },
+        // Out of the window onto another screen of the display, at a point that is over the tile's home in the window's own
+        // coordinates: the tile stays where the pointer left the window, and a release there is outside it. SDL's global
+        // position is of the other screen.
+        { TwoScreens, "1080x1920", "{press 1080x1920} {glide 1080x1920} sleep 0.2 mousemove --screen 1 {tile 1080x1920} sleep 0.3 {looks at the cell} mousemove --screen 0 1500 3000 sleep 0.2 mouseup 1", false },
+        { TwoScreens, "1080x1920", "{press 1080x1920} {glide 1080x1920} sleep 0.2 mousemove --screen 1 {tile 1080x1920} sleep 0.3 {looks at the cell} mouseup 1", false },
+        // Dragged in a window that has no focus, which another program then puts into a frame: the window is unmapped on the
+        // way, which ends the display's hold of the pointer for it, so a release outside goes to no window of the game, and
+        // only the display's state of the button tells of it. A release over the cell comes to the window as ever.
+        { Bare, "1080x1920", "{focus nowhere} sleep 0.3 {press 1080x1920} {glide 1080x1920} sleep 0.2 {frame} sleep 0.5 mousemove 1500 3000 sleep 0.3 mouseup 1 sleep 0.3 mousemove 1500 3100 sleep 0.3", false },
+        { Bare, "1080x1920", "{focus nowhere} sleep 0.3 {press 1080x1920} {glide 1080x1920} sleep 0.2 {frame} sleep 0.5 mousemove {cell 1080x1920} sleep 0.3 mouseup 1 sleep 0.3", true },
         // Pressed again after a release that came as the window narrowed away from under it, and that SDL never passed on.
         { Bare, "1080x1920", "{press 1080x1920} {stray 1080x1920} windowsize {id} 600 1920 mouseup 1 sleep 0.5 windowsize {id} 1080 1920 sleep 1.5 {press 1080x1920} {glide 1080x1920} mouseup 1", true },
         // One jump from outside onto the cell as the new shape draws it.
@@ -116,7 +127,7 @@ public class PointerTests
         using var folder = new TempFolder();
         var first = Parse(start);
         var board = HeldBoard.Rehearse(folder, first, Sizes(script), PressedAt(script));
-        using var display = new VirtualDisplay(DisplayWidth, DisplayHeight, isManaged: under == Openbox);
+        using var display = new VirtualDisplay(DisplayWidth, DisplayHeight, isManaged: under == Openbox, screens: under == TwoScreens ? 2 : 1);
         var data = board.FreshData(folder);
         using var game = new WindowedGame(display, data);
         board.WayIn.Perform(game);
@@ -124,7 +135,7 @@ public class PointerTests
         // What follows "{at once}" is done while the game is stopped, so that it reads all of it in one go, as a busy game does.
         var (live, atOnce) = script.Split("{at once}") is [var before, var after] ? (before, after) : (script, "");
         var shape = start;
-        foreach (var part in Regex.Split(live, @"(\{(?:looks home|maximise|unmaximise|looks at the cell)\})"))
+        foreach (var part in Regex.Split(live, @"(\{(?:looks home|maximise|unmaximise|frame|focus nowhere|looks at the cell)\})"))
         {
             switch (part)
             {
@@ -133,6 +144,12 @@ public class PointerTests
                     break;
                 case "{looks at the cell}":
                     board.AssertOverCell(game, shape);
+                    break;
+                case "{focus nowhere}":
+                    display.FocusNowhere();
+                    break;
+                case "{frame}":
+                    display.Frame(game.WindowId);
                     break;
                 case "{maximise}" or "{unmaximise}":
                     display.Maximise(game.WindowId, isMaximised: part == "{maximise}");
@@ -288,7 +305,7 @@ public class PointerTests
             {
                 var corner = Places[found.Groups[2].Value].Tile - Places[found.Groups[1].Value].Cell;
                 return $"{corner.X:0} {corner.Y:0}";
-            }), @"\{(press|glide|stray|cell) ([0-9]+x[0-9]+)(?: to ([0-9]+x[0-9]+))?\}", found =>
+            }), @"\{(press|glide|stray|cell|tile) ([0-9]+x[0-9]+)(?: to ([0-9]+x[0-9]+))?\}", found =>
             {
                 var (tile, cell, stray) = Places[found.Groups[2].Value];
                 var target = found.Groups[3].Success ? Places[found.Groups[3].Value].Cell : found.Groups[1].Value == "stray" ? stray : cell;
@@ -296,6 +313,7 @@ public class PointerTests
                 {
                     "press" => $"mousemove {tile.X:0} {tile.Y:0} mousedown 1",
                     "cell" => $"{cell.X:0} {cell.Y:0}",
+                    "tile" => $"{tile.X:0} {tile.Y:0}",
                     _ => Glide(tile, target),
                 };
             });

@@ -37,6 +37,7 @@ internal sealed class VirtualDisplay : IDisposable
     readonly TempFolder _folder = new();
     readonly Process _server;
     readonly Process? _manager;
+    nint _framer;
     readonly SafeFileHandle _frame;
     readonly long _pixelsAt, _bytesPerLine;
 
@@ -46,10 +47,12 @@ internal sealed class VirtualDisplay : IDisposable
     /// what the system lets it have.
     /// </param>
     /// <param name="isManaged">Whether a window manager runs on it, as on a desktop.</param>
-    public VirtualDisplay(int width = 1400, int height = 1080, bool scales = true, int? megabytes = null, bool isManaged = false)
+    /// <param name="screens">How many screens the server has, each of that size; the windows open on the first.</param>
+    public VirtualDisplay(int width = 1400, int height = 1080, bool scales = true, int? megabytes = null, bool isManaged = false, int screens = 1)
     {
         (Width, Height) = (width, height);
-        string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, .. scales ? [] : new[] { "-extension", "RENDER" }];
+        string[] options = ["-displayfd", "1", "-noreset", .. Enumerable.Range(0, screens).SelectMany(screen => new[] { "-screen", $"{screen}", $"{width}x{height}x24" }),
+            "-fbdir", _folder.Path, .. scales ? [] : new[] { "-extension", "RENDER" }];
         string[] command = megabytes is { } most ? ["sh", "-c", $"ulimit -d {most * 1024} && exec Xvfb \"$@\"", "Xvfb", .. options] : ["Xvfb", .. options];
         _server = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
@@ -125,6 +128,8 @@ internal sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         _frame.Dispose();
+        if (_framer != 0)
+            X.XCloseDisplay(_framer);
         if (_manager is { HasExited: false })
             _manager.Terminate();
         _manager?.Dispose();
@@ -145,6 +150,37 @@ internal sealed class VirtualDisplay : IDisposable
         Span<byte> bytes = stackalloc byte[4];
         RandomAccess.Read(_frame, bytes, offset);
         return BinaryPrimitives.ReadUInt32LittleEndian(bytes);
+    }
+
+    /// <summary>
+    /// Puts a window into a frame of another program's, at the same place, as a window manager does as it takes a window in: the
+    /// window is unmapped on the way, which ends a press that it holds, and mapped again. The frame lasts as long as the display.
+    /// </summary>
+    public void Frame(string windowId)
+    {
+        var display = _framer != 0 ? _framer : _framer = X.XOpenDisplay(Name);
+        if (display == 0)
+            throw new PlayException($"The display {Name} can't be opened.");
+        var (window, root) = (nuint.Parse(windowId), X.XDefaultRootWindow(display));
+        if (X.XGetGeometry(display, window, out _, out _, out _, out var width, out var height, out _, out _) == 0
+            || X.XTranslateCoordinates(display, window, root, 0, 0, out var x, out var y, out _) == 0)
+            throw new PlayException($"The window {windowId} is not on {Name}.");
+        var frame = X.XCreateSimpleWindow(display, root, x, y, width, height, 0, 0, 0);
+        X.XMapWindow(display, frame);
+        // Else the window would go with the frame.
+        X.XAddToSaveSet(display, window);
+        X.XReparentWindow(display, window, frame, 0, 0);
+        X.XSync(display, false);
+    }
+
+    /// <summary>Gives the keyboard's focus to no window, as where another program has taken it and gone.</summary>
+    public void FocusNowhere()
+    {
+        var display = _framer != 0 ? _framer : _framer = X.XOpenDisplay(Name);
+        if (display == 0)
+            throw new PlayException($"The display {Name} can't be opened.");
+        X.XSetInputFocus(display, 0, 0, 0);
+        X.XSync(display, false);
     }
 
     /// <summary>Asks a window to close, as a window manager does when its close button is pressed.</summary>
@@ -212,6 +248,27 @@ internal sealed class VirtualDisplay : IDisposable
 
         [DllImport(Library)]
         public static extern int XCloseDisplay(nint display);
+
+        [DllImport(Library)]
+        public static extern int XGetGeometry(nint display, nuint drawable, out nuint root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
+
+        [DllImport(Library)]
+        public static extern int XTranslateCoordinates(nint display, nuint from, nuint to, int x, int y, out int toX, out int toY, out nuint child);
+
+        [DllImport(Library)]
+        public static extern nuint XCreateSimpleWindow(nint display, nuint parent, int x, int y, uint width, uint height, uint border, nuint borderColor, nuint background);
+
+        [DllImport(Library)]
+        public static extern int XMapWindow(nint display, nuint window);
+
+        [DllImport(Library)]
+        public static extern int XSetInputFocus(nint display, nuint window, int revertTo, nuint time);
+
+        [DllImport(Library)]
+        public static extern int XAddToSaveSet(nint display, nuint window);
+
+        [DllImport(Library)]
+        public static extern int XReparentWindow(nint display, nuint window, nuint parent, int x, int y);
     }
 }
 

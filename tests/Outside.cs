@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Quillbex.Tests;
@@ -26,6 +27,23 @@ internal static class Outside
         process.WaitForExit();
         return (process.ExitCode, output.Result + error);
     }
+
+    /// <summary>
+    /// Puts an empty file where the folder is, and deletes the folder, as another program does that swaps the two: in one step, so
+    /// that a game that makes its folder again as soon as it finds it gone never finds it gone.
+    /// </summary>
+    public static void PutFileInPlaceOf(string folder)
+    {
+        const int HereAndNow = -100, Exchange = 2;
+        var file = folder + ".in-its-place";
+        File.WriteAllText(file, "");
+        if (RenameAt(HereAndNow, file, HereAndNow, folder, Exchange) != 0)
+            throw new IOException($"{folder} and {file} can't be swapped: error {Marshal.GetLastPInvokeError()}.");
+        Directory.Delete(file, recursive: true);
+    }
+
+    [DllImport("libc", EntryPoint = "renameat2", SetLastError = true)]
+    static extern int RenameAt(int fromFolder, string from, int toFolder, string to, uint flags);
 
     /// <summary>SQLite's own shell, as a player or a backup script would run it on the store.</summary>
     public static (int ExitCode, string Said) Sqlite(string store, string sql) => Try("sqlite3", store, sql);

@@ -130,8 +130,7 @@ public class QuitTests
     // on meanwhile, and is written at the quit.
     static void TakeFolder(string data)
     {
-        Directory.Delete(data, recursive: true);
-        File.WriteAllText(data, "");
+        Outside.PutFileInPlaceOf(data);
         Thread.Sleep(TimeSpan.FromSeconds(2));
     }
 

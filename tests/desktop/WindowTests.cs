@@ -152,10 +152,7 @@ public class WindowTests
         intoDaily.Perform(game);
         using var filler = fault == "a full disk" ? disk.Fill() : null;
         if (filler is null)
-        {
-            Directory.Delete(data, recursive: true);
-            File.WriteAllText(data, "");
-        }
+            Outside.PutFileInPlaceOf(data);
 
         // The clock runs on, and is written at the quit.
         Thread.Sleep(TimeSpan.FromSeconds(2));

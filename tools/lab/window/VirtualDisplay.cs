@@ -37,7 +37,18 @@ internal sealed class VirtualDisplay : IDisposable
     readonly TempFolder _folder = new();
     readonly Process _server;
     readonly Process? _manager;
-    nint _framer;
+    // A connection of the tests' own that lasts as long as the display, as the frame that it makes lasts as long as it.
+    nint _own;
+
+    nint Own
+    {
+        get
+        {
+            if (_own == 0 && (_own = X.XOpenDisplay(Name)) == 0)
+                throw new PlayException($"The display {Name} can't be opened.");
+            return _own;
+        }
+    }
     readonly SafeFileHandle _frame;
     readonly long _pixelsAt, _bytesPerLine;
 
@@ -128,8 +139,8 @@ internal sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         _frame.Dispose();
-        if (_framer != 0)
-            X.XCloseDisplay(_framer);
+        if (_own != 0)
+            X.XCloseDisplay(_own);
         if (_manager is { HasExited: false })
             _manager.Terminate();
         _manager?.Dispose();
@@ -158,9 +169,7 @@ internal sealed class VirtualDisplay : IDisposable
     /// </summary>
     public void Frame(string windowId)
     {
-        var display = _framer != 0 ? _framer : _framer = X.XOpenDisplay(Name);
-        if (display == 0)
-            throw new PlayException($"The display {Name} can't be opened.");
+        var display = Own;
         var (window, root) = (nuint.Parse(windowId), X.XDefaultRootWindow(display));
         if (X.XGetGeometry(display, window, out _, out _, out _, out var width, out var height, out _, out _) == 0
             || X.XTranslateCoordinates(display, window, root, 0, 0, out var x, out var y, out _) == 0)
@@ -176,11 +185,8 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Gives the keyboard's focus to no window, as where another program has taken it and gone.</summary>
     public void FocusNowhere()
     {
-        var display = _framer != 0 ? _framer : _framer = X.XOpenDisplay(Name);
-        if (display == 0)
-            throw new PlayException($"The display {Name} can't be opened.");
-        X.XSetInputFocus(display, 0, 0, 0);
-        X.XSync(display, false);
+        X.XSetInputFocus(Own, 0, 0, 0);
+        X.XSync(Own, false);
     }
 
     /// <summary>Asks a window to close, as a window manager does when its close button is pressed.</summary>
